@@ -1,0 +1,47 @@
+namespace Zembo.LocalServices.Players;
+
+/// <summary>A player's row, with the rules of lives.</summary>
+sealed class Player
+{
+    public const int MaxLives = 10;
+    public const int StartingCoins = 1000;
+    public const string NoTitle = "default";
+
+    const long LifeInterval = 20 * TimeSpan.MillisecondsPerMinute;
+
+    public int Id { get; init; }
+    public string DeviceId { get; init; } = "";
+
+    /// <summary>Null for a guest.</summary>
+    public string? AccountId { get; set; }
+
+    public string Email { get; set; } = "";
+    public string Username { get; set; } = "";
+    public string ProfilePicture { get; set; } = "";
+    public string ProfileItem { get; set; } = NoTitle;
+    public int Points { get; set; }
+    public int Coins { get; set; }
+    public int Lives { get; private set; }
+
+    /// <summary>The moment from which the wait for the next life counts.</summary>
+    public long LastLifeAt { get; private set; }
+
+    /// <summary>Gives back the lives that time has earned. A full player's wait has not begun, so it starts from now.</summary>
+    public void RegainLives(long now)
+    {
+        var regained = Math.Max(0, now - LastLifeAt) / LifeInterval;
+        Lives = (int)Math.Min(MaxLives, Lives + regained);
+        LastLifeAt = Lives == MaxLives ? now : Math.Min(now, LastLifeAt + regained * LifeInterval);
+    }
+
+    public void GainLives(int count) => Lives = Math.Min(MaxLives, Lives + count);
+
+    public bool TrySpendLife()
+    {
+        if (Lives <= 0)
+            return false;
+
+        Lives--;
+        return true;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Zembo.LocalServices.Players;
+
+/// <summary>A player as the game reads one.</summary>
+sealed class UserReply(Player player, Clock clock)
+{
+    public int Id => player.Id;
+    public string DeviceId => player.DeviceId;
+    public string QorvaId => player.AccountId ?? "";
+    public string Username => player.Username;
+    public string Email => player.Email;
+    public string ProfilePicture => player.ProfilePicture;
+    public string ProfileItem => player.ProfileItem;
+    public int Level => Levels.Of(player.Points);
+    public int Points => player.Points;
+    public int Coins => player.Coins;
+    public int Lives => player.Lives;
+    public string LastLiveTime => clock.Format(player.LastLifeAt);
+    public long CurrentLevelPoints => Levels.Threshold(Level);
+    public long NextLevelPoints => Levels.Threshold(Level + 1);
+}

@@ -1,0 +1,115 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+
+namespace Zembo.LocalServices.Storage;
+
+/// <summary>The SQLite file. Requests take turns on one connection, so a handler never races another.</summary>
+sealed class Database : IDisposable
+{
+    const string FileName = "zembo.db";
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
+    /// <summary>Each feature keeps its tables in an embedded .sql file beside its code; they run at every start.</summary>
+    static readonly string Schema = ReadSchema();
+
+    readonly SemaphoreSlim turn = new(1);
+    readonly SqliteConnection connection;
+
+    static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
+
+    public Database(LocalServerOptions options, Clock clock, ILogger<Database> log)
+    {
+        FilePath = Path.GetFullPath(Path.Combine(options.DataFolder, FileName));
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            connection = TryOpen() ?? StartAfresh($"{FilePath}.damaged-{clock.Now}", log);
+        }
+        catch (Exception fault) when (fault is SqliteException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The database {FilePath} cannot be used: {fault.Message}", fault);
+        }
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Runs work that reads or writes; an exception undoes all of it.</summary>
+    public async Task<T> TransactAsync<T>(Func<T> work)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(string sql, object? values = null) => connection.Execute(sql, values);
+
+    public List<T> All<T>(string sql, object? values = null) => connection.Query<T>(sql, values).AsList();
+
+    public T One<T>(string sql, object? values = null) => connection.QuerySingle<T>(sql, values);
+
+    public T? Find<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values);
+
+    public void Dispose() => connection.Dispose();
+
+    /// <returns>Null when the file is damaged.</returns>
+    SqliteConnection? TryOpen()
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, ForeignKeys = true };
+        var candidate = new SqliteConnection(settings.ConnectionString);
+        var sound = false;
+        try
+        {
+            candidate.Open();
+            if (candidate.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok")
+                return null;
+
+            candidate.Execute($"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; BEGIN; {Schema} COMMIT;");
+            sound = true;
+            return candidate;
+        }
+        catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return null;
+        }
+        finally
+        {
+            if (!sound)
+                candidate.Dispose();
+        }
+    }
+
+    SqliteConnection StartAfresh(string aside, ILogger log)
+    {
+        foreach (var suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(FilePath + suffix))
+                File.Move(FilePath + suffix, aside + suffix, overwrite: true);
+        }
+
+        log.LogWarning("The database was damaged. It is kept as {Aside}, and a new one takes its place", aside);
+        return TryOpen() ?? throw new IOException($"The database {FilePath} cannot be created.");
+    }
+
+    static string ReadSchema()
+    {
+        var assembly = typeof(Database).Assembly;
+        var scripts = assembly.GetManifestResourceNames().Where(name => name.EndsWith(".sql", StringComparison.Ordinal));
+        return string.Concat(scripts.Select(name =>
+        {
+            using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
+            return reader.ReadToEnd();
+        }));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text;
+
+namespace Zembo.LocalServices.Tests;
+
+public class SessionTests
+{
+    [Fact]
+    public async Task A_device_keeps_its_own_guest_across_sessions_and_restarts()
+    {
+        await using var server = await TestServer.Start();
+        var first = await server.Join("a");
+        var guest = await first.User();
+        var other = await (await server.Join("b")).User();
+        Assert.Equal((10, 1000, 0, "1_0"), (guest.Int("lives"), guest.Int("coins"), guest.Int("level"), guest.Text("profile_picture")));
+        Assert.NotEqual(guest.Text("username"), other.Text("username"));
+
+        await server.Restart();
+
+        Assert.Equal(guest.Int("id"), (await (await server.Join("a")).User()).Int("id"));
+        Assert.Equal(guest.Int("id"), (await first.User()).Int("id"));
+    }
+
+    [Fact]
+    public async Task Only_an_issued_token_reaches_a_player_and_it_is_not_stored()
+    {
+        await using var server = await TestServer.Start();
+        var player = await server.Join();
+        var stored = server.Sql<string>("SELECT token_hash FROM sessions");
+
+        Assert.NotEqual(player.Token, stored);
+        Assert.Equal(401, await server.Stranger.Refused("/getUser"));
+        Assert.Equal(401, await new Caller(server, stored).Refused("/getUser"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("garbage")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("""{"device_id":{"a":1}}""")]
+    [InlineData("""{"device_id":"\ud800"}""")]
+    public async Task A_malformed_body_is_refused_with_a_reason(string body)
+    {
+        await using var server = await TestServer.Start();
+
+        var (status, reply) = await server.Stranger.Send("/startSession", new StringContent(body, Encoding.UTF8, "application/json"));
+
+        Assert.Equal(400, status);
+        Assert.NotEmpty(reply.Text("error"));
+    }
+
+    [Fact]
+    public async Task A_damaged_database_is_set_aside()
+    {
+        await using var server = await TestServer.Start();
+        var damage = new string('x', 5000);
+
+        await server.Restart(() => File.WriteAllText(server.Server.DatabasePath, damage));
+
+        Assert.Equal(1000, (await (await server.Join()).User()).Int("coins"));
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(server.Folder, "*.damaged-*"))));
+    }
+
+    [Fact]
+    public async Task A_taken_port_fails_the_start()
+    {
+        await using var server = await TestServer.Start();
+        var second = new LocalServerOptions { DataFolder = server.Folder, Port = server.Server.Address.Port };
+
+        await Assert.ThrowsAsync<IOException>(() => LocalServer.StartAsync(second));
+    }
+}
