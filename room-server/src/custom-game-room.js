@@ -1,0 +1,10 @@
+import { GameRoom, MAX_PLAYERS } from './game-room.js';
+import * as input from './input.js';
+
+/** The load test's room: a friends' room or, with "ai_game", one player against "ai_count" bots without a search. */
+export class CustomGameRoom extends GameRoom {
+  plan(options) {
+    if (options.ai_game !== true) return { size: MAX_PLAYERS };
+    return { size: 1 + (input.whole(options.ai_count, 1, MAX_PLAYERS - 1) ?? 1), searchSeconds: 0 };
+  }
+}

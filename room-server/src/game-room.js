@@ -1,0 +1,221 @@
+import { ErrorCode, Protocol } from '@colyseus/core';
+import { isBot, newBot } from './bots.js';
+import { newGame } from './game-service.js';
+import { GuardedRoom } from './guarded-room.js';
+import * as input from './input.js';
+import { Match } from './match.js';
+import { messages } from './messages.js';
+import { QuickPlay } from './quick-play.js';
+import { GameState, NO_ANSWER, PlayerState, RoomState } from './state.js';
+import { Seconds, Timers, paced } from './timing.js';
+
+export const MAX_PLAYERS = 10;
+
+/** The game's room: a friends' room that its host runs, or a quick-play room that runs itself. Players are keyed by session id. */
+export class GameRoom extends GuardedRoom {
+  #size;
+  #quickPlay;
+  #timers = new Timers();
+  #heldSeats = new Map();
+  #drawingQuestions = false;
+  #ended = false;
+
+  /** The session that may configure, start and offer a rematch. Quick play has none. */
+  hostKey;
+  match;
+
+  get players() {
+    return [...this.state.players.values()];
+  }
+
+  get isFull() {
+    return this.state.players.size >= this.#size;
+  }
+
+  /** Players may come, and settings change. */
+  get isGathering() {
+    return this.state.currentState === RoomState.Waiting && !this.#drawingQuestions;
+  }
+
+  /** How the creator's options shape the room. Without `searchSeconds` it is a friends' room. */
+  plan(options) {
+    const size = options.is_private_game === true ? undefined : input.whole(options.user_count, 2, MAX_PLAYERS);
+    return size ? { size, searchSeconds: Seconds.search, isPublic: true } : { size: MAX_PLAYERS };
+  }
+
+  onCreate(options) {
+    super.onCreate();
+    const { size, searchSeconds, isPublic } = this.plan(options);
+    this.maxClients = this.#size = size;
+    if (searchSeconds !== undefined) this.#quickPlay = new QuickPlay(this, searchSeconds);
+    this.setPrivate(!isPublic);
+
+    const state = new GameState();
+    state.hostName = input.profile(options).username;
+    state.gameType = input.text(options.assignedCategory) ?? state.gameType;
+    state.questionTime = input.questionTime(options.assignedQuestionTime) ?? state.questionTime;
+    this.setState(state);
+
+    for (const [name, handle] of Object.entries(messages)) {
+      this.onMessage(name, (client, payload) => {
+        const player = state.players.get(client.sessionId);
+        if (player) handle(this, { client, player }, payload ?? {});
+      });
+    }
+  }
+
+  onJoin(client, options) {
+    if (!this.isGathering) throw new Error('Oyun başladı');
+
+    // The game tells players apart by user id. A guest who dropped may come back by the room code, in place of the old seat.
+    const profile = input.profile(options);
+    const [twin] = [...this.state.players].find(([, player]) => player.userId === profile.userId) ?? [];
+    if (twin !== undefined && (twin === this.hostKey || !this.#heldSeats.has(twin))) throw new Error('Zaten bu odadasın');
+    if (twin !== undefined) this.#remove(twin);
+    if (this.isFull) throw new Error('Oda dolu');
+
+    if (!this.#quickPlay) this.hostKey ??= client.sessionId;
+    this.state.players.set(client.sessionId, new PlayerState(profile));
+    this.#updateDoor();
+    this.#quickPlay?.update();
+  }
+
+  async onLeave(client, consented) {
+    const key = client.sessionId;
+    const player = this.state.players.get(key);
+    if (!player || this.#ended) return;
+    player.isConnected = false;
+    this.match?.closeIfAnswered();
+
+    // A quick-play search does not wait for anyone: the others would be matched with an empty chair.
+    const searching = this.#quickPlay && this.isGathering;
+    if (!consented && !searching && (await this.#holdSeat(client, player))) return;
+    if (this.#ended) return;
+
+    // From the start of a game to the next one its players stay listed, for the race track and the finish screens.
+    if (this.state.currentState !== RoomState.Waiting) return;
+    if (key === this.hostKey) return this.#close();
+    this.#remove(key);
+    if (this.isGathering) this.#quickPlay?.update();
+  }
+
+  onDispose() {
+    this.#stop();
+    super.onDispose();
+  }
+
+  disconnect() {
+    this.#stop();
+    this.moveTo(RoomState.RoomClosed);
+    return super.disconnect();
+  }
+
+  /** Publishes the new state at once: no later change may hide it, and no later message overtake it. */
+  moveTo(roomState) {
+    this.state.currentState = roomState;
+    this.broadcastPatch();
+  }
+
+  addBot() {
+    // A seat that matchmaking has promised to a person is not free.
+    if (this.isGathering && !this.isFull && !this.hasReachedMaxClients()) {
+      const bot = newBot(this.players);
+      this.state.players.set(`bot${bot.userId}`, bot);
+    }
+    this.#updateDoor();
+  }
+
+  async startGame() {
+    const lineUp = this.players.filter(player => player.rematchAccepted);
+    if (!this.isGathering || lineUp.length < 2) return;
+    this.#drawingQuestions = true;
+    this.#quickPlay?.stop();
+    this.#updateDoor();
+
+    // Still waiting, as far as the players know: that is the one state in which the game explains a closed room.
+    const { state } = this;
+    let game;
+    try {
+      game = await newGame(state.gameType, state.questionCount, lineUp.filter(player => !isBot(player)).map(player => player.userId));
+    } catch (error) {
+      console.error(`room ${this.roomId}: no questions: ${error.cause?.message ?? error.message}`);
+      this.clients.forEach(client => client.error(ErrorCode.APPLICATION_ERROR, 'Sorular alınamadı'));
+      return this.#close();
+    }
+    if (this.#ended) return;
+
+    this.#drawingQuestions = false;
+    const { gameId, categoryOrder, questions } = game;
+    this.match = new Match(this, questions);
+    Object.assign(state, { gameId, categoryOrder, questionCount: questions.length, questionIndex: 0 });
+    this.moveTo(RoomState.Starting);
+
+    // Unasked, because after a rematch the game still holds the last batch and would not ask.
+    this.broadcast('question_data', this.match.batch);
+    this.#timers.after(Seconds.starting, () => {
+      this.#removeWhere(player => !player.rematchAccepted);
+      this.match.start();
+    });
+  }
+
+  offerRematch() {
+    if (this.state.currentState !== RoomState.GameOver) return;
+    this.match = undefined;
+    this.#removeWhere((player, key) => !player.isConnected && !this.#heldSeats.has(key));
+    this.state.players.forEach((player, key) =>
+      Object.assign(player, { score: 0, currentAnswer: NO_ANSWER, rematchAccepted: key === this.hostKey || isBot(player) }));
+    this.moveTo(RoomState.Waiting);
+    this.#updateDoor();
+  }
+
+  /** Resolves to whether the player came back in time. */
+  async #holdSeat(client, player) {
+    const seat = this.allowReconnection(client, paced(Seconds.seatHeld));
+    this.#heldSeats.set(client.sessionId, seat);
+    const returned = await seat.promise.catch(() => undefined);
+    this.#heldSeats.delete(client.sessionId);
+    if (!returned) return false;
+
+    player.isConnected = true;
+    if (this.match) returned.send('question_data', this.match.batch);
+    this.#timers.after(Seconds.settle, () =>
+      returned.send('reconnected', {
+        switch_question: this.match?.awaitsAnswerOf(player) ?? false,
+        current_question_start_time: this.match?.questionStartTime ?? 0,
+      }));
+    return true;
+  }
+
+  #removeWhere(test) {
+    for (const [key, player] of [...this.state.players]) if (test(player, key)) this.#remove(key);
+  }
+
+  #remove(key) {
+    if (this.state.players.has(key)) this.state.players.delete(key);
+    this.#heldSeats.get(key)?.reject();
+    this.clients.find(client => client.sessionId === key)?.leave(Protocol.WS_CLOSE_CONSENTED);
+    this.#updateDoor();
+  }
+
+  /** Tells matchmaking whether there is room. It counts connections and promised seats, but knows nothing of bots. */
+  #updateDoor() {
+    this.maxClients = this.#size - this.players.filter(isBot).length;
+    if (this.isGathering && !this.hasReachedMaxClients()) this.unlock();
+    else this.lock();
+  }
+
+  #close() {
+    if (this.#ended) return;
+    this.#stop();
+    this.moveTo(RoomState.RoomClosed);
+    this.#updateDoor();
+    this.#timers.after(Seconds.closing, () => this.disconnect());
+  }
+
+  #stop() {
+    this.#ended = true;
+    this.#timers.clear();
+    this.#quickPlay?.stop();
+    this.match?.stop();
+  }
+}

@@ -1,0 +1,25 @@
+import { MAX_INT32, text, whole } from './input.js';
+import { settings } from './settings.js';
+
+const TIMEOUT_MS = 8000;
+
+/** Has the game service record a new game and draw its questions. Rejects when it gives nothing playable. */
+export async function newGame(gameType, questionCount, userIds) {
+  const response = await fetch(`${settings.gameService}/rooms/newGame`, {
+    method: 'POST',
+    headers: { 'Content-Type': 'application/json', 'X-Room-Key': settings.roomKey },
+    body: JSON.stringify({ gameType, questionCount, userIds }),
+    signal: AbortSignal.timeout(TIMEOUT_MS),
+  });
+  if (!response.ok) throw new Error(`the game service answered ${response.status}`);
+
+  const reply = await response.json();
+  const game = {
+    gameId: whole(reply.gameId, 0, MAX_INT32),
+    categoryOrder: text(reply.categoryOrder, 1024),
+    // The game tells a two-option question by its empty third option.
+    questions: reply.questions.slice(0, questionCount).map(q => ({ ...q, option_c: q.option_c ?? '', option_d: q.option_d ?? '' })),
+  };
+  if (game.gameId === undefined || !game.categoryOrder || game.questions.length === 0) throw new Error('the game service sent no game');
+  return game;
+}

@@ -1,0 +1,46 @@
+import { Server } from '@colyseus/core';
+import { WebSocketTransport } from '@colyseus/ws-transport';
+import { CustomGameRoom } from './custom-game-room.js';
+import { GameRoom } from './game-room.js';
+import { settings } from './settings.js';
+
+/** Join options and messages are a few hundred bytes at most. */
+const MAX_INPUT_BYTES = 4096;
+const GOODBYE_MS = 200;
+
+const transport = new WebSocketTransport({ maxPayload: MAX_INPUT_BYTES });
+const server = new Server({ transport, greet: false, gracefullyShutdown: false });
+server.define('GameRoom', GameRoom).filterBy(['user_count', 'assignedCategory', 'assignedQuestionTime', 'level_group']);
+server.define('CustomGameRoom', CustomGameRoom);
+
+// Matchmaking reads a body of any length, and leaves every other request unanswered.
+transport.server.prependListener('request', (request, response) => {
+  let length = 0;
+  request.on('data', chunk => (length += chunk.length) > MAX_INPUT_BYTES && request.destroy());
+  if (!request.url.includes('/matchmake') || !['GET', 'POST', 'OPTIONS'].includes(request.method)) response.writeHead(404).end();
+});
+
+try {
+  await server.listen(settings.port, settings.host);
+} catch (error) {
+  console.error(`cannot listen on ${settings.host}:${settings.port}: ${error.message}`);
+  process.exit(1);
+}
+
+// One connection's fault must not end everybody's games.
+process.on('uncaughtException', error => console.error(error));
+
+let stopping = false;
+function stop() {
+  if (stopping) return;
+  stopping = true;
+  setTimeout(() => process.exit(0), GOODBYE_MS);
+  server.gracefullyShutdown(false).then(() => process.exit(0));
+}
+
+process.on('SIGINT', stop).on('SIGTERM', stop);
+
+// The pipe closes however the parent ends, even when it is killed.
+if (settings.exitWithParent) process.stdin.on('end', stop).on('error', stop).resume();
+
+console.log(`listening on ${transport.server.address().port}`);

@@ -1,0 +1,87 @@
+import { botAnswer, isBot } from './bots.js';
+import { CORRECT, NO_ANSWER, RoomState } from './state.js';
+import { Seconds, Timers, paced } from './timing.js';
+
+/** One game in a room: opens each question, takes the answers, reveals and scores them. */
+export class Match {
+  #room;
+  #questions;
+  #timers = new Timers();
+  #points = new Map();
+  #closing = false;
+
+  /** When the clock of the current question starts on the players' screens, in Unix milliseconds. */
+  questionStartTime = 0;
+
+  constructor(room, questions) {
+    this.#room = room;
+    this.#questions = questions;
+    this.batch = JSON.stringify({ questions });
+  }
+
+  start() {
+    this.#open(0, Seconds.showFirstQuestion);
+  }
+
+  stop() {
+    this.#timers.clear();
+  }
+
+  awaitsAnswerOf(player) {
+    return this.#room.state.currentState === RoomState.QuestionOpen && player.currentAnswer === NO_ANSWER;
+  }
+
+  /** Takes a player's first answer. A correct one is worth the seconds left on the player's own clock. */
+  answer(player, answer, seconds) {
+    if (!this.awaitsAnswerOf(player)) return;
+    player.currentAnswer = answer;
+    if (answer === CORRECT) this.#points.set(player, Math.max(0, this.#room.state.questionTime - seconds));
+    this.closeIfAnswered();
+  }
+
+  closeIfAnswered() {
+    if (this.#closing || this.#room.state.currentState !== RoomState.QuestionOpen) return;
+
+    // Bots alone do not hurry the game on: whoever dropped gets the question's full time to come back.
+    const connected = this.#room.players.filter(player => player.isConnected);
+    if (connected.every(isBot) || connected.some(player => this.awaitsAnswerOf(player))) return;
+    this.#closing = true;
+    this.#timers.after(Seconds.lastAnswer, () => this.#reveal());
+  }
+
+  #open(index, secondsToShow) {
+    const room = this.#room;
+    const question = this.#questions[index];
+    const { questionTime } = room.state;
+    this.#closing = false;
+    this.#points.clear();
+    this.questionStartTime = Math.round(Date.now() + paced(secondsToShow) * 1000);
+    room.state.questionIndex = index;
+    room.players.forEach(player => (player.currentAnswer = NO_ANSWER));
+
+    // The index goes out in a patch of its own: the game reads it when the state changes.
+    room.broadcastPatch();
+    room.moveTo(RoomState.QuestionOpen);
+
+    this.#timers.after(Seconds.settle, () => room.broadcast('new_question', { question }));
+    this.#timers.after(secondsToShow + questionTime + Seconds.grace, () => this.#reveal());
+    for (const bot of room.players.filter(isBot)) {
+      const { answer, seconds } = botAnswer(question, questionTime);
+      this.#timers.after(secondsToShow + seconds, () => this.answer(bot, answer, seconds));
+    }
+  }
+
+  #reveal() {
+    const room = this.#room;
+    this.#timers.clear();
+    room.broadcastPatch();
+    this.#points.forEach((points, player) => (player.score += points));
+    room.moveTo(RoomState.AnswerReveal);
+
+    const next = room.state.questionIndex + 1;
+    this.#timers.after(Seconds.reveal, () => {
+      if (next < this.#questions.length) this.#open(next, Seconds.showNextQuestion);
+      else room.moveTo(RoomState.GameOver);
+    });
+  }
+}

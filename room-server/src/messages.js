@@ -1,0 +1,44 @@
+import * as input from './input.js';
+
+/** The game adds this to the seconds that an answer took. */
+const ANSWER_TIME_OFFSET = 2;
+
+const ofHost = handler => (room, sender, payload) => sender.client.sessionId === room.hostKey && handler(room, sender, payload);
+
+const setting = (field, read) =>
+  ofHost((room, _, payload) => {
+    if (room.isGathering) room.state[field] = read(payload[field]) ?? room.state[field];
+  });
+
+/** What a room does with each message. One that comes from the wrong player, at the wrong time or in the wrong shape does nothing. */
+export const messages = {
+  set_game_category: setting('gameType', input.text),
+  set_question_count: setting('questionCount', input.questionCount),
+  set_question_time: setting('questionTime', input.questionTime),
+  add_bot: ofHost(room => room.addBot()),
+  start_game: ofHost(room => room.startGame()),
+  replay: ofHost(room => room.offerRematch()),
+
+  replay_accepted(room, { player }) {
+    if (!room.isGathering) return;
+    player.rematchAccepted = true;
+    room.broadcastPatch();
+    room.broadcast('rematch_accepted');
+  },
+
+  get_question_data(room, { client }) {
+    if (room.match) client.send('question_data', room.match.batch);
+  },
+
+  answer_question(room, { player }, payload) {
+    const answer = input.whole(payload.answer, 0, 3);
+    const answerTime = input.whole(payload.answerTime, ANSWER_TIME_OFFSET, input.MAX_INT32);
+    if (answer === undefined) return;
+    room.match?.answer(player, answer, answerTime === undefined ? Infinity : answerTime - ANSWER_TIME_OFFSET);
+  },
+
+  send_emoji(room, { player }, payload) {
+    const emoji = input.text(payload.emoji);
+    if (emoji) room.broadcast('show_emoji', { emoji, sender: player.userId });
+  },
+};

@@ -1,0 +1,12 @@
+const { env } = process;
+
+/** Everything the server takes from its environment. */
+export const settings = {
+  host: env.HOST || '127.0.0.1',
+  port: Number(env.PORT || 47811),
+  gameService: (env.ZEMBO_GAME_SERVICE || 'http://127.0.0.1:47810/api').replace(/\/+$/, ''),
+  roomKey: env.ZEMBO_ROOM_KEY ?? '',
+  exitWithParent: env.ZEMBO_EXIT_WITH_PARENT === '1',
+  /** A factor on all of a room's waits; below 1, games run faster. */
+  pace: Number(env.ZEMBO_ROOM_PACE) > 0 ? Number(env.ZEMBO_ROOM_PACE) : 1,
+};
