@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Zembo.Rooms.Tests;
+
+/// <summary>Nothing that a client sends may end the real server or disturb another room.</summary>
+public class HostileClientTests
+{
+    private static readonly string[] Frames =
+    [
+        "", "0d", "0e 01", "0a", "0d a9 '__proto__'", "0d ab 'constructor' 80", "0d db ff ff ff 7f", "0d bf 'short'", "0d 05",
+        "0d aa 'send_emoji' c9 ff ff ff f0 00",
+        "0d aa 'send_emoji' 81 db ff ff ff f0",
+        "0d aa 'send_emoji' " + string.Concat(Enumerable.Repeat("dd 01 ff 00 00 ", 700)),
+        "0d aa 'send_emoji' 81 a5 'emoji' 07",
+        "0d aa 'send_emoji' c0",
+        "0d b1 'set_game_category' 81 a8 'gameType' 2a",
+        "0d b1 'set_question_time' 81 ac 'questionTime' cb 7f f8 00 00 00 00 00 00",
+        "0d b2 'set_question_count' 81 ad 'questionCount' ce 7f ff ff ff",
+        "0d af 'answer_question' 82 aa 'answerTime' d0 80 a6 'answer' a1 'x'",
+        "0d a6 'replay'", "0d b1 'get_question_data'",
+    ];
+
+    private static readonly string[] Bodies =
+        ["", "null", "[]", "7", """{"hasOwnProperty":1}""", """{"sessionId":{}}""", """{"user_count":[2],"assignedCategory":{"a":1}}"""];
+
+    [Fact]
+    public Task A_game_goes_on_beside_a_hostile_client() => RealServer.Run(pace: 0.2, test: async server =>
+    {
+        var (host, guest) = await server.Playing(questions: 1);
+        IRoomTransport web = new WebRoomTransport();
+        Task<string> Post(string path, string body) => web.Post(new Uri($"http://127.0.0.1:{server.Process.Port}/{path}"), body, default);
+
+        foreach (var path in new[] { "create/GameRoom", "joinOrCreate/GameRoom", "create/constructor", $"joinById/{host.Room.Id}", "" })
+            await Task.WhenAll(Bodies.Select(body => Post($"matchmake/{path}", body)));
+        await Assert.ThrowsAsync<HttpRequestException>(() => Post("matchmake/create/GameRoom", new string(' ', 100_000) + "{}"));
+        await Assert.ThrowsAsync<HttpRequestException>(() => Post("elsewhere", "{}"));
+        Assert.Contains("4214", await Post($"matchmake/joinById/{host.Room.Id}", """{"sessionId":"constructor"}"""));
+
+        var seat = JsonDocument.Parse(await Post(
+            "matchmake/create/GameRoom", """{"user_id":"66","username":"\ud800","avatar":[],"profile_item":7,"level":1e99}""")).RootElement;
+        var roomId = seat.GetProperty("room").GetProperty("roomId").GetString()!;
+        var address = new Uri($"{server.Process.Address}/p/{roomId}?sessionId={seat.GetProperty("sessionId")}");
+        using var socket = await web.Connect(address, default);
+        var closed = new TaskCompletionSource<int>();
+        socket.Listen(_ => { }, (code, _) => closed.SetResult(code));
+        await socket.Send([0x0a]);
+        var witness = await server.Enter(client => client.JoinById(roomId, Visitor.Options(19)));
+        foreach (var frame in Frames.Append("0d aa 'send_emoji' 81 a5 'emoji' a3 'son'"))
+            await socket.Send(Wire.Bytes(frame));
+
+        var relayed = await witness.Receives(RoomMessages.ShowEmoji);
+        Assert.Equal(new Dictionary<string, object?> { ["emoji"] = "son", ["sender"] = 66L }, relayed);
+        await socket.Send(new byte[10_000]);
+        Assert.Equal(CloseCode.TooBig, await closed.Task);
+        await FrameLoop.Until(() => !witness.State.players.Values.First().isConnected);
+        Assert.Equal(("Mixed", 7, 20), (witness.State.gameType, witness.State.questionCount, witness.State.questionTime));
+
+        await Task.WhenAll(host.Answer(0, seconds: 1), guest.Answer(0, seconds: -500));
+        await host.Reaches(RoomState.GameOver);
+        Assert.Equal([119, 0], host.State.players.Values.Select(player => player.score));
+    });
+}
