@@ -178,11 +178,13 @@ export class GameRoom extends GuardedRoom {
 
     player.isConnected = true;
     if (this.match) returned.send('question_data', this.match.batch);
-    this.#timers.after(Seconds.settle, () =>
+    this.#timers.after(Seconds.settle, () => {
+      if (!this.clients.includes(returned)) return;
       returned.send('reconnected', {
         switch_question: this.match?.awaitsAnswerOf(player) ?? false,
         current_question_start_time: this.match?.questionStartTime ?? 0,
-      }));
+      });
+    });
     return true;
   }
 
