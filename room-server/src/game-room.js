@@ -136,7 +136,7 @@ export class GameRoom extends GuardedRoom {
     const { state } = this;
     let game;
     try {
-      game = await newGame(state.gameType, state.questionCount, lineUp.filter(player => !isBot(player)).map(player => player.userId));
+      game = await newGame(state.gameType, state.questionCount, lineUp.map(player => player.userId));
     } catch (error) {
       console.error(`room ${this.roomId}: no questions: ${error.cause?.message ?? error.message}`);
       this.clients.forEach(client => client.error(ErrorCode.APPLICATION_ERROR, 'Sorular alınamadı'));

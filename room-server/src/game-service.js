@@ -3,7 +3,7 @@ import { settings } from './settings.js';
 
 const TIMEOUT_MS = 8000;
 
-/** Has the game service record a new game and draw its questions. Rejects when it gives nothing playable. */
+/** Has the game service record a game and draw its questions. It counts the seats by `userIds`, so bots are listed too. */
 export async function newGame(gameType, questionCount, userIds) {
   const response = await fetch(`${settings.gameService}/rooms/newGame`, {
     method: 'POST',

@@ -22,7 +22,8 @@ public class QuickPlayTests
         var bots = player.State.players.Values.Where(other => other != player.Me).ToList();
         Assert.Equal((size - 1, 7 * (size - 1), 7 * 110), (bots.DistinctBy(bot => bot.userId).Count(), botAnswers, player.Me.score));
         Assert.All(bots, bot => Assert.StartsWith("Bot ", bot.username));
-        Assert.Equivalent(new RealServer.NewGame("Tarih", 7, [17]), Assert.Single(server.Games), strict: true);
+        var seats = new[] { 17 }.Concat(bots.Select(bot => bot.userId)).ToArray();
+        Assert.Equivalent(new RealServer.NewGame("Tarih", 7, seats), Assert.Single(server.Games), strict: true);
     });
 
     [Fact]
