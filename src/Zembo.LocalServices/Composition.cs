@@ -1,6 +1,16 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zembo.LocalServices.Categories;
+using Zembo.LocalServices.Content;
+using Zembo.LocalServices.Contests;
+using Zembo.LocalServices.Daily;
+using Zembo.LocalServices.Documents;
+using Zembo.LocalServices.Events;
+using Zembo.LocalServices.Feedback;
 using Zembo.LocalServices.Http;
+using Zembo.LocalServices.Leaderboards;
+using Zembo.LocalServices.Multiplayer;
 using Zembo.LocalServices.Players;
+using Zembo.LocalServices.Questions;
 using Zembo.LocalServices.Storage;
 
 namespace Zembo.LocalServices;
@@ -11,11 +21,36 @@ static class Composition
     public static IServiceCollection AddLocalServices(this IServiceCollection services, LocalServerOptions options) => services
         .AddSingleton(options)
         .AddSingleton(new Clock(options.Time))
+        .AddSingleton(GameContent.Of(options.ContentFolder))
         .AddSingleton<Database>()
+        .AddSingleton<QuestionDealer>()
 
         .AddSingleton<PlayerStore>()
         .AddSingleton<PlayerFinder>()
         .AddSingleton<SessionStore>()
         .AddSingleton<IEndpoints, SessionEndpoints>()
-        .AddSingleton<IEndpoints, ProfileEndpoints>();
+        .AddSingleton<IEndpoints, ProfileEndpoints>()
+        .AddSingleton<IEndpoints, PurchaseEndpoints>()
+
+        .AddSingleton<CategoryResults>()
+        .AddSingleton<IEndpoints, CatalogueEndpoints>()
+        .AddSingleton<IEndpoints, CategoryGameEndpoints>()
+
+        .AddSingleton<EventRuns>()
+        .AddSingleton<IEndpoints, EventListEndpoints>()
+        .AddSingleton<IEndpoints, EventGameEndpoints>()
+
+        .AddSingleton<ContestEntries>()
+        .AddSingleton<IEndpoints, ContestListEndpoints>()
+        .AddSingleton<IEndpoints, ContestPlayEndpoints>()
+        .AddSingleton<IEndpoints, ContestResultPages>()
+
+        .AddSingleton<IEndpoints, DailyQuestionEndpoints>()
+        .AddSingleton<IEndpoints, DailyRewardEndpoints>()
+        .AddSingleton<IEndpoints, MultiplayerEndpoints>()
+        .AddSingleton<IEndpoints, LeaderboardEndpoints>()
+        .AddSingleton<IEndpoints, StatisticsEndpoints>()
+        .AddSingleton<IEndpoints, FeedbackEndpoints>()
+        .AddSingleton<IEndpoints, BundleEndpoints>()
+        .AddSingleton<IEndpoints, DocumentPages>();
 }

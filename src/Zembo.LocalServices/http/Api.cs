@@ -9,7 +9,7 @@ namespace Zembo.LocalServices.Http;
 
 /// <summary>
 /// The conventions of the game service: a call is a POST of one JSON object, runs in one transaction, and is answered with
-/// the JSON of what its handler returns, or with the status and reason of a <see cref="Refusal"/>.
+/// the JSON of what its handler returns (a string goes out as it is), or with the status and reason of a <see cref="Refusal"/>.
 /// </summary>
 sealed class Api(IEndpointRouteBuilder routes, Database database, SessionStore sessions, ILogger<Api> log)
 {
@@ -40,6 +40,6 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, SessionStore s
             reply = new { Error = refusal.Message };
         }
 
-        await context.Response.WriteAsJsonAsync(reply, Wire.Json);
+        await (reply is string text ? Results.Text(text).ExecuteAsync(context) : context.Response.WriteAsJsonAsync(reply, Wire.Json));
     }
 }

@@ -5,6 +5,7 @@ sealed class Player
 {
     public const int MaxLives = 10;
     public const int StartingCoins = 1000;
+    public const int MaxCoins = 1_000_000_000;
     public const string NoTitle = "default";
 
     const long LifeInterval = 20 * TimeSpan.MillisecondsPerMinute;
@@ -33,6 +34,8 @@ sealed class Player
         Lives = (int)Math.Min(MaxLives, Lives + regained);
         LastLifeAt = Lives == MaxLives ? now : Math.Min(now, LastLifeAt + regained * LifeInterval);
     }
+
+    public void GainCoins(int count) => Coins = (int)Math.Min(MaxCoins, (long)Coins + count);
 
     public void GainLives(int count) => Lives = Math.Min(MaxLives, Lives + count);
 

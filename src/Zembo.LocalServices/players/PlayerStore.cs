@@ -29,6 +29,15 @@ sealed class PlayerStore(Database database, Clock clock)
         WHERE id = @Id
         """, player);
 
+    /// <summary>Adds points, to the player and to the record that the period leaderboards are drawn from, and saves the player.</summary>
+    public void Award(Player player, int points)
+    {
+        player.Points = (int)Math.Min(int.MaxValue, (long)player.Points + points);
+        Save(player);
+        if (points > 0)
+            database.Execute("INSERT INTO earnings VALUES (@Id, @points, @Now)", new { player.Id, points, clock.Now });
+    }
+
     Player? Load(string sql, object values)
     {
         var player = database.Find<Player>(sql, values);

@@ -11,6 +11,14 @@ public sealed class Caller(TestServer server, string? token)
 
     public Task<JsonNode> User() => Post("/getUser");
 
+    /// <summary>Plays a category game in which each right answer is worth ten points.</summary>
+    public async Task<JsonNode> Play(int category, int correct, int wrong = 0, int duration = 60)
+    {
+        var game_id = (await Post("/categoryNewGame", new { category_id = category })).Int("game.id");
+        var coin = (await User()).Int("coins");
+        return await Post("/categoryEndGame", new { score = 10 * correct, coin, game_id, correct, wrong, duration });
+    }
+
     /// <summary>A call that must succeed.</summary>
     public async Task<JsonNode> Post(string path, object? fields = null)
     {
@@ -36,9 +44,11 @@ public sealed class Caller(TestServer server, string? token)
 
         using var response = await server.Http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
-        return ((int)response.StatusCode, text == "" ? new JsonObject() : JsonNode.Parse(text)!);
+        var isJson = response.Content.Headers.ContentType?.MediaType == "application/json";
+        return ((int)response.StatusCode, isJson ? JsonNode.Parse(text)! : JsonValue.Create(text));
     }
 
     static JsonContent Flatten(object? fields) => JsonContent.Create(
-        JsonSerializer.SerializeToElement(fields ?? new { }).EnumerateObject().ToDictionary(field => field.Name, field => $"{field.Value}"));
+        JsonSerializer.SerializeToElement(fields ?? new { }).EnumerateObject()
+            .ToDictionary(field => field.Name, field => $"{field.Value}"));
 }

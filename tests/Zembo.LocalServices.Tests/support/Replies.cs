@@ -14,5 +14,7 @@ public static class Replies
 
     public static bool Flag(this JsonNode node, string path) => node.At(path).GetValue<bool>();
 
+    public static int[] Ints(this JsonNode node, string path, string key) => [.. node.List(path).Select(item => item.Int(key))];
+
     public static JsonNode[] List(this JsonNode node, string path) => [.. node.At(path).AsArray().Select(item => item!)];
 }

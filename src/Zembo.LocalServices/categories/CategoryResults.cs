@@ -1,0 +1,44 @@
+using Zembo.LocalServices.Content;
+using Zembo.LocalServices.Leaderboards;
+using Zembo.LocalServices.Players;
+using Zembo.LocalServices.Storage;
+
+namespace Zembo.LocalServices.Categories;
+
+/// <summary>What the finished category games add up to: high scores, answer counts and titles.</summary>
+sealed class CategoryResults(Database database, GameContent content)
+{
+    /// <summary>Ranks each player's best game, which is also the mark that the game shows as the high score to beat.</summary>
+    public Leaderboard Board(Category category) => new(
+        database,
+        """
+        SELECT player_id, score, ended_at AS tiebreak FROM (
+          SELECT *, ROW_NUMBER() OVER (PARTITION BY player_id ORDER BY score DESC, ended_at) AS place
+          FROM category_games WHERE category_id = @categoryId AND ended_at IS NOT NULL)
+        WHERE place = 1
+        """,
+        new { categoryId = category.Id });
+
+    /// <summary>One tally for each category that the player has played.</summary>
+    public List<Tally> Tallies(Player player)
+    {
+        var rows = database.All<(int CategoryId, int Games, int Correct, int Total)>(
+            """
+            SELECT category_id, COUNT(*), SUM(correct), SUM(correct + wrong) FROM category_games
+            WHERE player_id = @Id AND ended_at IS NOT NULL GROUP BY category_id
+            """, player);
+        return [.. content.Catalogue.Categories.Join(
+            rows,
+            category => category.Id,
+            row => row.CategoryId,
+            (category, row) => new Tally(category, row.Games, row.Correct, row.Total))];
+    }
+
+    public Tally TallyOf(Player player, Category category) =>
+        Tallies(player).Find(tally => tally.Category.Id == category.Id) ?? new Tally(category, 0, 0, 0);
+
+    public List<string> TitlesOf(Player player) =>
+        [.. Tallies(player).SelectMany(tally => tally.Category.TitlesEarnedBy(tally.Correct)).Select(title => title.Id)];
+
+    public sealed record Tally(Category Category, int Games, int Correct, int Total);
+}

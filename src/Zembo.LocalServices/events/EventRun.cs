@@ -1,0 +1,20 @@
+using Zembo.LocalServices.Content;
+
+namespace Zembo.LocalServices.Events;
+
+/// <summary>How far one player is in one event.</summary>
+sealed record EventRun(int PlayerId, EventDefinition Event, List<EventRun.Answer> Answers, int Seconds, bool IsFinished)
+{
+    public int EventId => Event.Id;
+    public int Correct => Answers.Count(answer => answer.IsRight);
+    public List<Question> Remaining => [.. Event.Questions.Except(Answers.Select(answer => answer.Question))];
+
+    /// <summary>The run as the game reads it.</summary>
+    public object Progress =>
+        new { UserId = PlayerId, EventId, QuestionIndex = Answers.Count, CorrectCount = Correct, TotalTime = Seconds };
+
+    public sealed record Answer(Question Question, int Option)
+    {
+        public bool IsRight => Option == 0;
+    }
+}

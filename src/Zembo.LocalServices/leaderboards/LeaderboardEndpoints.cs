@@ -1,0 +1,29 @@
+using Zembo.LocalServices.Http;
+using Zembo.LocalServices.Players;
+using Zembo.LocalServices.Storage;
+
+namespace Zembo.LocalServices.Leaderboards;
+
+/// <summary>The period leaderboards: points earned today, since Monday, this month or ever.</summary>
+sealed class LeaderboardEndpoints(Database database, Clock clock) : IEndpoints
+{
+    public void Map(Api api) => api.ForPlayer("/getLeaderboard", Load);
+
+    object Load(Player player, ApiRequest request)
+    {
+        var today = clock.Today;
+        var since = request.Text("type") switch
+        {
+            "daily" => clock.StartOf(today),
+            "weekly" => clock.StartOf(today.AddDays(-(today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
+            "monthly" => clock.StartOf(today.AddDays(1 - today.Day)),
+            "overall" => long.MinValue,
+            _ => throw Refusal.BadRequest("\"type\" must be daily, weekly, monthly or overall."),
+        };
+        var board = new Leaderboard(
+            database,
+            "SELECT player_id, SUM(points) AS score, MAX(earned_at) AS tiebreak FROM earnings WHERE earned_at >= @since GROUP BY player_id",
+            new { since });
+        return new { Leaderboard = board.Top(Leaderboard.PageSize, player) };
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text.Json.Serialization;
+using Zembo.LocalServices.Players;
+
+namespace Zembo.LocalServices.Leaderboards;
+
+/// <summary>A player's place on a leaderboard. Rank 0 means that the player is not on it.</summary>
+sealed class RankRow
+{
+    public int UserId { get; init; }
+    public string Username { get; init; } = "";
+    public string ProfilePicture { get; init; } = "";
+    public string ProfileItem { get; init; } = "";
+    public int Score { get; init; }
+    public int Rank { get; init; }
+    public int Level => Levels.Of(Points);
+
+    [JsonIgnore]
+    public int Points { get; init; }
+
+    public static RankRow Unranked(Player player) => new()
+    {
+        UserId = player.Id,
+        Username = player.Username,
+        ProfilePicture = player.ProfilePicture,
+        ProfileItem = player.ProfileItem,
+        Points = player.Points,
+    };
+}

@@ -1,0 +1,69 @@
+namespace Zembo.LocalServices.Tests;
+
+public class LeaderboardTests
+{
+    [Fact]
+    public async Task Periods_begin_at_local_midnight_on_Monday_and_on_the_first()
+    {
+        await using var server = await TestServer.Start();
+        var player = await server.Join();
+        (string When, int Correct)[] games =
+            [("03-31T23:59", 1), ("04-01T00:00", 2), ("04-05T23:59", 4), ("04-06T00:00", 8), ("04-11T23:59", 16), ("04-12T00:00", 32)];
+        foreach (var (when, correct) in games)
+        {
+            server.Time.SetUtcNow(DateTimeOffset.Parse($"2026-{when}:00+03:00").ToUniversalTime());
+            await player.Play(category: 1, correct);
+        }
+
+        foreach (var (type, score) in new[] { ("daily", 320), ("weekly", 560), ("monthly", 620), ("overall", 630) })
+            Assert.Equal([score], (await player.Post("/getLeaderboard", new { type })).Ints("leaderboard", "score"));
+
+        Assert.Equal(400, await player.Refused("/getLeaderboard", new { type = "yearly" }));
+    }
+
+    [Fact]
+    public async Task A_category_ranks_best_games_and_ends_with_the_players_own_row()
+    {
+        await using var server = await TestServer.Start();
+        var player = await server.Join();
+        var board = new { category_id = 2, for_detail = 0 };
+        Assert.Empty((await player.Post("/categoryGetLeaderboard", board)).List("leaderboard"));
+
+        for (var rival = 0; rival < 11; rival++)
+            await (await server.Join($"rival-{rival}")).Play(category: 2, correct: 5 + rival);
+        server.Time.Advance(TimeSpan.FromMinutes(1));
+        await player.Play(category: 2, correct: 5);
+        await player.Play(category: 2, correct: 4);
+        await player.Play(category: 1, correct: 30);
+
+        var page = await player.Post("/categoryGetLeaderboard", board);
+        var detail = await player.Post("/categoryGetLeaderboard", board with { for_detail = 1 });
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12], page.Ints("leaderboard", "rank"));
+        Assert.Equal([150, 140, 130, 120, 50], detail.Ints("leaderboard", "score"));
+        Assert.Equal((await player.User()).Int("id"), detail.Ints("leaderboard", "user_id")[4]);
+    }
+
+    [Fact]
+    public async Task Statistics_come_from_finished_games()
+    {
+        await using var server = await TestServer.Start();
+        var player = await server.Join();
+        var empty = await player.Post("/statsGetMain");
+        Assert.Equal((0, 0), (empty.Int("total_questions"), empty.Int("answer_duration_avg")));
+        Assert.Empty((await player.Post("/statsGetCategories")).List("category_data"));
+
+        await player.Play(category: 1, correct: 3, wrong: 1, duration: 60);
+        await player.Play(category: 12, correct: 7, wrong: 1, duration: 20);
+        await player.Play(category: 12, correct: 5, wrong: 3, duration: 10);
+        await player.Post("/categoryNewGame", new { category_id = 4 });
+
+        var main = await player.Post("/statsGetMain");
+        Assert.Equal((20, 15, 3), (main.Int("total_questions"), main.Int("total_corrects"), main.Int("total_category_games")));
+        Assert.Equal((4.5, 15), ((double)main.At("answer_duration_avg"), main.Int("answer_duration_worst")));
+        var categories = await player.Post("/statsGetCategories");
+        Assert.Equal([2, 1], categories.Ints("category_games_list", "game_count"));
+        var space = categories.List("category_data")[0];
+        Assert.Equal(("Uzay", "uzay"), (space.Text("category"), space.Text("in_game_icon")));
+        Assert.Equal((12, 16, 70), (space.Int("statistics.correct"), space.Int("statistics.total"), space.Int("user_rank.score")));
+    }
+}
