@@ -1,0 +1,72 @@
+namespace Zembo.Engine;
+
+/// <summary>A graphic painted once at a pixel scale. <paramref name="Margin"/> pixels lie around its rectangle.</summary>
+internal sealed record Raster(SKImage Image, float Scale, int Margin)
+{
+    public long LastUsed { get; set; }
+
+    public long Pixels => (long)Image.Width * Image.Height;
+}
+
+/// <summary>Keeps gradients, pictures and texts as pixels, since copying them costs a hundredth of painting them.</summary>
+internal sealed class RasterCache(Screen screen) : IDisposable
+{
+    private const int BudgetInScreens = 16;
+    private const int LargestInScreens = 3;
+
+    private readonly HashSet<DrawState> holders = [];
+    private long pixels;
+
+    private long ScreenPixels => (long)screen.Pixels.Width * screen.Pixels.Height;
+
+    /// <summary>Null when the graphic is too large to be worth keeping.</summary>
+    public Raster? Create(Graphic graphic, DrawState state, float scale)
+    {
+        Release(state);
+        var margin = (int)MathF.Ceiling(graphic.Overflow * scale);
+        var width = (int)MathF.Ceiling((state.Size.X * scale) - 0.01f) + (2 * margin);
+        var height = (int)MathF.Ceiling((state.Size.Y * scale) - 0.01f) + (2 * margin);
+        if (width <= 0 || height <= 0 || (long)width * height > LargestInScreens * ScreenPixels)
+            return null;
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Translate(margin, margin);
+        surface.Canvas.Scale(scale);
+        graphic.Paint(surface.Canvas, state.Size, 1);
+        state.Raster = new Raster(surface.Snapshot(), scale, margin);
+        pixels += state.Raster.Pixels;
+        holders.Add(state);
+        return state.Raster;
+    }
+
+    public void Release(DrawState state)
+    {
+        if (state.Raster is not { } raster)
+            return;
+
+        pixels -= raster.Pixels;
+        raster.Image.Dispose();
+        state.Raster = null;
+        holders.Remove(state);
+    }
+
+    /// <summary>When over budget, lets go of the rasters that were used longest ago.</summary>
+    public void Trim()
+    {
+        var budget = BudgetInScreens * ScreenPixels;
+        if (pixels <= budget)
+            return;
+
+        foreach (var state in holders.OrderBy(state => state.Raster!.LastUsed).ToList())
+        {
+            if (pixels > budget * 3 / 4)
+                Release(state);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var state in holders.ToList())
+            Release(state);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Zembo.Engine;
+
+public static class AtomicFile
+{
+    /// <summary>Writes an owner-only file so that a kill at any moment leaves the old contents or the new.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> contents)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var file = new FileStream(temporary, options))
+        {
+            file.Write(contents);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Whether the error is one that a missing, full, locked or read-only disk gives.</summary>
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+}
