@@ -1,0 +1,73 @@
+namespace Zembo.Game;
+
+/// <summary>Every colour of the game, by role.</summary>
+public static class Palette
+{
+    public static readonly Color Night = Color.Rgb(0x0E0A33);
+    public static readonly Color Indigo = Color.Rgb(0x1C1465);
+    public static readonly Color Violet = Color.Rgb(0x6A35E8);
+    public static readonly Color Lilac = Color.Rgb(0xB98BFF);
+    public static readonly Color Yellow = Color.Rgb(0xFFC933);
+    public static readonly Color Green = Color.Rgb(0x14B07A);
+    public static readonly Color Red = Color.Rgb(0xF0395C);
+    public static readonly Color Blue = Color.Rgb(0x45C8F5);
+    public static readonly Color Pink = Color.Rgb(0xFF6FA5);
+
+    /// <summary>Text on light surfaces.</summary>
+    public static readonly Color Ink = Indigo;
+
+    /// <summary>Secondary text on light surfaces.</summary>
+    public static readonly Color SoftInk = Color.Rgb(0x625C96);
+
+    /// <summary>Text on dark surfaces.</summary>
+    public static readonly Color Snow = Color.White;
+
+    /// <summary>Secondary text on dark surfaces.</summary>
+    public static readonly Color Mist = Color.Rgb(0xD5CCFF);
+
+    public static readonly Color Sheet = Color.Rgb(0xF3F0FF);
+    public static readonly Color Card = Color.White;
+
+    /// <summary>Lips, dividers and empty tracks on light surfaces.</summary>
+    public static readonly Color Line = Color.Rgb(0xD5CDF2);
+
+    public static readonly Color Locked = Color.Rgb(0xA9A5C4);
+
+    /// <summary>A raised, see-through surface on a dark ground.</summary>
+    public static readonly Color Glass = Color.White.WithAlpha(0.16f);
+
+    public static readonly Color FaintGlass = Color.White.WithAlpha(0.07f);
+
+    /// <summary>A sunken, see-through surface on a dark ground.</summary>
+    public static readonly Color Well = Color.Black.WithAlpha(0.28f);
+
+    public static readonly Color Scrim = Night.WithAlpha(0.76f);
+
+    public static readonly Gradient Backdrop = Gradient.Down(Indigo, Violet);
+    public static readonly Gradient Deep = Down(0x3A1FA8, 0x1C1465);
+
+    /// <summary>For the one main action of a page.</summary>
+    public static readonly Gradient Gold = Down(0xFFD84D, 0xFF9F1C);
+
+    public static readonly Gradient Go = Down(0x2FCF8C, 0x0FA06E);
+    public static readonly Gradient Stop = Down(0xFF7088, 0xF0395C);
+    public static readonly Gradient Sky = Down(0x3DB9F5, 0x2B8CF0);
+    public static readonly Gradient Berry = Down(0xFF6FA5, 0xF0397C);
+    public static readonly Gradient Grape = Down(0xAD7BFF, 0x8347F0);
+    public static readonly Gradient Paper = Down(0xFFFFFF, 0xFFFFFF);
+    public static readonly Gradient Silver = Down(0xE8ECF7, 0xA9B2CC);
+    public static readonly Gradient Bronze = Down(0xF2B07E, 0xC9773C);
+    public static readonly Gradient Sunset = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFF8A3D));
+
+    /// <summary>The player's own row in a list.</summary>
+    public static readonly Gradient Highlight = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFFB52E));
+
+    public static readonly IReadOnlyList<Color> Confetti = [Yellow, Pink, Blue, Color.Rgb(0x3FDC9A), Lilac, Snow];
+
+    /// <summary>The text colour that reads best on a surface.</summary>
+    public static Color TextOn(Gradient surface) => TextOn(Color.Lerp(surface.From, surface.To, 0.5f));
+
+    public static Color TextOn(Color surface) => (0.2126f * surface.R) + (0.7152f * surface.G) + (0.0722f * surface.B) > 0.7f ? Ink : Snow;
+
+    private static Gradient Down(uint top, uint bottom) => Gradient.Down(Color.Rgb(top), Color.Rgb(bottom));
+}
