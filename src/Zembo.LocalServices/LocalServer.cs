@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using Zembo.LocalServices.Http;
 using Zembo.LocalServices.Storage;
 
@@ -43,10 +44,15 @@ public sealed class LocalServer : IAsyncDisposable
             kestrel.Listen(address, options.Port);
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
         });
+
+        // The framework's own lines would log every address with its query, and a failed start that the caller hears of anyway.
+        builder.Logging
+            .AddProvider(new OwnersLog(options.LoggerFactory))
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services
             .AddRoutingCore()
             .AddSingleton<IHostLifetime, OwnedLifetime>()
-            .AddSingleton(options.LoggerFactory)
             .AddLocalServices(options);
 
         var app = builder.Build();
@@ -71,6 +77,14 @@ public sealed class LocalServer : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>Writes to the log of the program that owns the server, and leaves that log open.</summary>
+    sealed class OwnersLog(ILoggerFactory factory) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => factory.CreateLogger(categoryName);
+
+        public void Dispose() { }
     }
 
     /// <summary>Leaves Ctrl+C and process exit to the program that owns the server.</summary>

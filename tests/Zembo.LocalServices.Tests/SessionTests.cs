@@ -50,15 +50,28 @@ public class SessionTests
     }
 
     [Fact]
+    public async Task The_log_holds_no_address()
+    {
+        var log = new RecordingLog();
+        await using var server = await TestServer.Start(options => options with { LoggerFactory = log });
+
+        await server.Http.GetStringAsync($"{server.Server.Address}documents/cerez.html?token=secret");
+
+        Assert.DoesNotContain(log.Lines, line => line.Contains("secret"));
+    }
+
+    [Fact]
     public async Task A_damaged_database_is_set_aside()
     {
-        await using var server = await TestServer.Start();
+        var log = new RecordingLog();
+        await using var server = await TestServer.Start(options => options with { LoggerFactory = log });
         var damage = new string('x', 5000);
 
         await server.Restart(() => File.WriteAllText(server.Server.DatabasePath, damage));
 
         Assert.Equal(1000, (await (await server.Join()).User()).Int("coins"));
         Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(server.Folder, "*.damaged-*"))));
+        Assert.Contains(log.Lines, line => line.Contains(".damaged-"));
     }
 
     [Fact]

@@ -24,7 +24,10 @@ sealed class EventRuns(Database database, PlayerStore players, GameContent conte
         var (seconds, isFinished) = database.Find<(int, bool)>($"SELECT seconds, score IS NOT NULL FROM event_runs {OfRun}", key);
         var rows = database.All<(int QuestionId, int Option)>($"SELECT question_id, answer FROM event_answers {OfRun} ORDER BY id", key);
         var answers = rows.Join(
-            definition.Questions, row => row.QuestionId, question => question.Id, (row, question) => new EventRun.Answer(question, row.Option));
+            definition.Questions,
+            row => row.QuestionId,
+            question => question.Id,
+            (row, question) => new EventRun.Answer(question, row.Option));
         return new EventRun(player.Id, definition, [.. answers], seconds, isFinished);
     }
 
