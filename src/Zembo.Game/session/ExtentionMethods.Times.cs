@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Zembo.Game;
+
+public static partial class ExtentionMethods
+{
+    public static string TimeFormatToString(this TimeSpan span) => span switch
+    {
+        { TotalDays: >= 1 } => $"{span.Days} gün {span.Hours} sa",
+        { TotalHours: >= 1 } => $"{span.Hours} sa {span.Minutes} dk",
+        { TotalMinutes: >= 1 } => $"{span.Minutes} dk {span.Seconds} sn",
+        _ => $"{Math.Max(span.Seconds, 0)} sn",
+    };
+
+    public static string TimeFormatToStringNonMinute(this TimeSpan span) => span.TotalHours >= 1 ? span.TimeFormatToString() : "<1 saat";
+
+    public static string TimeFormatToStringMini(this TimeSpan span) => span switch
+    {
+        { TotalDays: >= 1 } => $"{span.Days} gün {span.Hours} saat",
+        { TotalHours: >= 1 } => $"{span.Hours} saat {span.Minutes} dakika",
+        { TotalMinutes: >= 1 } => $"{span.Minutes} dakika",
+        _ => "0 dk",
+    };
+
+    public static string TimeFormatToStringBig(this TimeSpan span) => span switch
+    {
+        { TotalDays: >= 1 } => $"{span.TimeFormatToString()} {span.Minutes} dk",
+        { TotalHours: >= 1 } => $"{span.TimeFormatToString()} {span.Seconds} sn",
+        _ => span.TimeFormatToString(),
+    };
+
+    /// <summary>The local time that the text reads as, or now when it does not read.</summary>
+    public static DateTime ToDateTime(this string? value)
+    {
+        // The service's dates come first: a machine with another calendar would misread their year.
+        var culture = value is [_, _, _, _, '-', ..] ? CultureInfo.InvariantCulture : CultureInfo.CurrentCulture;
+        if (!DateTime.TryParse(value, culture, DateTimeStyles.AdjustToUniversal, out var read))
+            return Time.Now;
+        return read.Kind == DateTimeKind.Utc ? Time.ToLocal(read) : DateTime.SpecifyKind(read, DateTimeKind.Local);
+    }
+}
