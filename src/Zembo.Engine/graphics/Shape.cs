@@ -31,6 +31,9 @@ public class Shape : Graphic
 
     public float Radius { get; set => Restyle(ref field, value); }
 
+    /// <summary>Rounds the top corners only, as on a sheet that rises from the screen's edge.</summary>
+    public bool SquareBottom { get; set => Restyle(ref field, value); }
+
     /// <summary>Above zero, only a band this wide along the edge is drawn.</summary>
     public float Stroke { get; set => Restyle(ref field, value); }
 
@@ -48,7 +51,7 @@ public class Shape : Graphic
 
     public FillMode FillMode { get; set => Restyle(ref field, value); }
 
-    protected internal override float Overflow => Lip;
+    protected internal override float Overflow => SquareBottom ? 4 : Lip;
 
     protected internal override bool PaintsCheaply => Gradient is null && Lip == 0 && Outline == 0 && Radius == 0;
 
@@ -82,11 +85,21 @@ public class Shape : Graphic
         paint.Shader = shader;
         if (Stroke > 0)
             PaintBand(canvas, box, radius, Stroke, paint, FillMode == FillMode.Radial ? FillAmount : 1);
+        else if (SquareBottom)
+            PaintSheet(canvas, box, radius, paint);
         else
             canvas.DrawRoundRect(box, radius, radius, paint);
 
         if (Outline > 0)
             PaintBand(canvas, box, radius, Outline, PaintOf(OutlineColor.WithAlpha(OutlineColor.A * alpha)), 1);
+    }
+
+    private static void PaintSheet(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
+    {
+        // A pixel's overlap leaves no seam where the sheet meets the screen's edge.
+        using var sheet = new SKRoundRect();
+        sheet.SetRectRadii(box with { Bottom = box.Bottom + 4 }, [new(radius, radius), new(radius, radius), default, default]);
+        canvas.DrawRoundRect(sheet, paint);
     }
 
     private static void PaintBand(SKCanvas canvas, SKRect box, float radius, float width, SKPaint paint, float turn)

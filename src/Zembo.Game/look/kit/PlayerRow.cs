@@ -1,0 +1,29 @@
+namespace Zembo.Game;
+
+/// <summary>One line of a ranking: place, portrait, name and points.</summary>
+public sealed class PlayerRow : Shape
+{
+    public PlayerRow() : base(Palette.Paper, Metrics.SmallRadius + 8)
+    {
+        this.Tall(Metrics.RowHeight).AsRow(Metrics.SmallGap, new Insets(Left: 16, Right: 44));
+        Index = Add(Kit.Line("", TypeScale.Strong, Palette.Ink).Named("Index").Wide(92));
+        Avatar = Add(new AvatarView(112));
+        Username = Add(Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Left).Named("Username").Growing());
+        Points = Add(Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Right).Named("Points"));
+    }
+
+    public Label Index { get; }
+
+    public AvatarView Avatar { get; }
+
+    public Label Username { get; }
+
+    public Label Points { get; }
+
+    /// <summary>The player's own row is gold.</summary>
+    public bool IsOwn
+    {
+        get => Gradient == Palette.Highlight;
+        set => Gradient = value ? Palette.Highlight : Palette.Paper;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Zembo.Game;
+
+/// <summary>The scenes by number. A run starts by loading <see cref="Startup"/>.</summary>
+public static class GameScenes
+{
+    public const int Startup = 0;
+    public const int Main = 1;
+
+    // WIRE(session): scene 0 is the start-up scene.
+    public static IReadOnlyList<Func<Node>> All { get; } = [Dressed(MainScene.Build), Dressed(MainScene.Build)];
+
+    private static Func<Node> Dressed(Func<Node> build) => () =>
+    {
+        Host.Current.Renderer.Background = Palette.Night;
+        Host.Current.Focus.Ring.Color = Palette.Yellow;
+        Host.Current.Focus.Ring.OutlineColor = Palette.Indigo;
+        Host.Current.Focus.Ring.Stroke = 9;
+        return build();
+    };
+}

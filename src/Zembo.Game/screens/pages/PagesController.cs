@@ -1,0 +1,124 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zembo.Game;
+
+/// <summary>Owns the pages by name, changes between them, and turns Escape into the back action of the page in front.</summary>
+public sealed class PagesController : Singleton<PagesController>
+{
+    public required Node BGCanvas;
+    public string currentPage = "";
+    public string popupPage = "";
+
+    private readonly Dictionary<string, PageAnimation> pages = [];
+    private (string Leaving, string Target)? runningSwitch;
+
+    public bool isSwitching => runningSwitch is not null;
+
+    public void Add(string page, PageAnimation pga)
+    {
+        if (!pages.TryAdd(page, pga))
+            Log.Error($"A second page is named \"{page}\" and is not registered.");
+        pga.Node.Active = false;
+    }
+
+    public bool GetPage(string pageName, [NotNullWhen(true)] out PageAnimation? page) => pages.TryGetValue(pageName, out page);
+
+    /// <param name="dontSetCurrentPage">True opens the page as a pop-up over the current one.</param>
+    public void Enter(string page, bool dontSetCurrentPage = false)
+    {
+        var target = Registered(page);
+        // WIRE(session): QorvaAnalytics.Log("custom_screen_view", ("path", ScreenPath(page)), ("source_path", ScreenPath(currentPage)));
+        // WIRE(question): ScreenPath("Question") is "Question_" + GameController's game type.
+        if (dontSetCurrentPage)
+            popupPage = page;
+        else
+            (currentPage, popupPage) = (page, "");
+
+        // Entering cuts the page's exit short, and with it a switch that waits for that exit.
+        if (runningSwitch?.Leaving == page)
+            runningSwitch = null;
+
+        target.Node.BringToFront();
+        target.Node.Active = true;
+        target.Enter();
+    }
+
+    public void Exit(string page)
+    {
+        Registered(page).Exit(runningSwitch?.Leaving == page ? FinishSwitch : null);
+        popupPage = "";
+    }
+
+    /// <summary>Dropped while another switch runs; <see cref="SwitchToAsync"/> waits its turn.</summary>
+    public void SwitchTo(string page)
+    {
+        Registered(page);
+        if (currentPage.Length == 0)
+        {
+            Enter(page);
+        }
+        else if (page != currentPage && !isSwitching)
+        {
+            runningSwitch = (currentPage, page);
+            pages[currentPage].Exit(FinishSwitch);
+        }
+    }
+
+    public void SwitchToAsync(string page)
+    {
+        Registered(page);
+        SwitchWhenIdle(page).Forget();
+    }
+
+    public async Task WhenIdle()
+    {
+        while (isSwitching)
+            await Wait.Milliseconds(100);
+    }
+
+    public void ShowBG() => BGCanvas.Active = true;
+
+    public void HideBG() => BGCanvas.Active = false;
+
+    // WIRE(multiplayer): the icon is CustomMultiGame.leaveSprite.
+    public static void QuitGame() => MessageBox.Ask(Pictures.Art("leave"), "Oyundan çıkmak istediğine emin misin?", "Evet", Host.Current.Quit, "Hayır");
+
+    public void BackButton()
+    {
+        if (MessageBox.existing is { isOpen: true } box)
+        {
+            if (box.messageBoxType == MessageBoxType.Buttonless)
+                MessageBox.Close();
+            else
+                Log.Info("BackButton Clicked Message box not closed");
+        }
+        else if (GetPage(popupPage.Length > 0 ? popupPage : currentPage, out var page))
+        {
+            page.backAction?.Invoke();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Host.Current.Input.WentDown(Key.Escape))
+            BackButton();
+    }
+
+    private PageAnimation Registered(string page) =>
+        pages.GetValueOrDefault(page) ?? throw new ArgumentException($"No page is named \"{page}\".", nameof(page));
+
+    private async Task SwitchWhenIdle(string page)
+    {
+        await WhenIdle();
+        SwitchTo(page);
+    }
+
+    private void FinishSwitch()
+    {
+        if (runningSwitch is not var (_, target))
+            return;
+
+        runningSwitch = null;
+        Enter(target);
+    }
+}
