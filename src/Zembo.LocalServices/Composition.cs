@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zembo.LocalServices.Accounts;
 using Zembo.LocalServices.Categories;
 using Zembo.LocalServices.Content;
 using Zembo.LocalServices.Contests;
@@ -8,6 +9,7 @@ using Zembo.LocalServices.Events;
 using Zembo.LocalServices.Feedback;
 using Zembo.LocalServices.Http;
 using Zembo.LocalServices.Leaderboards;
+using Zembo.LocalServices.Links;
 using Zembo.LocalServices.Multiplayer;
 using Zembo.LocalServices.Players;
 using Zembo.LocalServices.Questions;
@@ -31,6 +33,18 @@ static class Composition
         .AddSingleton<IEndpoints, SessionEndpoints>()
         .AddSingleton<IEndpoints, ProfileEndpoints>()
         .AddSingleton<IEndpoints, PurchaseEndpoints>()
+
+        .AddSingleton<AccountStore>()
+        .AddSingleton<SignInStore>()
+        .AddSingleton<DemoGrants>()
+        .AddSingleton<IEndpoints, AccountEndpoints>()
+        .AddSingleton<IEndpoints, ProfilePage>()
+        .AddSingleton<IEndpoints, RemovalPage>()
+        .AddSingleton<IEndpoints, DemoConsentPage>()
+        .AddSingleton<IEndpoints, DemoTokenEndpoint>()
+
+        .AddSingleton<IEndpoints, ShortLinkEndpoints>()
+        .AddSingleton<IEndpoints, LandingPage>()
 
         .AddSingleton<CategoryResults>()
         .AddSingleton<IEndpoints, CatalogueEndpoints>()

@@ -23,21 +23,24 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, SessionStore s
         ForAnyone(path, request => handle(sessions.PlayerOf(request.BearerToken), request));
 
     public void ForAnyone(string path, Func<ApiRequest, object> handle) =>
+        WithoutTransaction(path, request => database.TransactAsync(() => handle(request)));
+
+    /// <summary>A call with slow work to do, which opens its own transactions so that other calls need not wait for it.</summary>
+    public void WithoutTransaction(string path, Func<ApiRequest, Task<object>> handle) =>
         routes.MapPost(Root + path, context => Answer(context, handle));
 
-    async Task Answer(HttpContext context, Func<ApiRequest, object> handle)
+    async Task Answer(HttpContext context, Func<ApiRequest, Task<object>> handle)
     {
         object reply;
         try
         {
-            var request = await ApiRequest.ReadAsync(context.Request);
-            reply = await database.TransactAsync(() => handle(request));
+            reply = await handle(await ApiRequest.ReadAsync(context.Request));
         }
         catch (Refusal refusal)
         {
             log.LogInformation("Refused {Path} with {Status}: {Reason}", context.Request.Path, refusal.Status, refusal.Message);
             context.Response.StatusCode = refusal.Status;
-            reply = new { Error = refusal.Message };
+            reply = refusal.Reply;
         }
 
         await (reply is string text ? Results.Text(text).ExecuteAsync(context) : context.Response.WriteAsJsonAsync(reply, Wire.Json));

@@ -45,6 +45,11 @@ sealed class ApiRequest(HttpRequest http, JsonElement body)
         return text.Length <= maxLength ? text : throw Refusal.BadRequest($"\"{key}\" is longer than {maxLength} characters.");
     }
 
+    /// <summary>Whether the object under <paramref name="section"/> holds the key with the value true.</summary>
+    public bool Flag(string section, string key) =>
+        body.TryGetProperty(section, out var inner) && inner.ValueKind == JsonValueKind.Object
+        && inner.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.True;
+
     public int Int(string key, int min = 0, int max = int.MaxValue) => IntOf(key, Text(key), min, max);
 
     public int? OptionalInt(string key, int min = 0, int max = int.MaxValue) =>

@@ -6,12 +6,15 @@ sealed class Player
     public const int MaxLives = 10;
     public const int StartingCoins = 1000;
     public const int MaxCoins = 1_000_000_000;
+    public const int LongestName = 40;
     public const string NoTitle = "default";
 
     const long LifeInterval = 20 * TimeSpan.MillisecondsPerMinute;
 
     public int Id { get; init; }
-    public string DeviceId { get; init; } = "";
+
+    /// <summary>Empty once the player has an account, which any number of devices may sign in to.</summary>
+    public string DeviceId { get; set; } = "";
 
     /// <summary>Null for a guest.</summary>
     public string? AccountId { get; set; }

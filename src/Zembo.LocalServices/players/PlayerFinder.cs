@@ -1,14 +1,11 @@
-using Zembo.LocalServices.Http;
+using Zembo.LocalServices.Accounts;
 
 namespace Zembo.LocalServices.Players;
 
 /// <summary>Decides whose session a session start opens.</summary>
-sealed class PlayerFinder(PlayerStore players)
+sealed class PlayerFinder(PlayerStore players, SignInStore signIns)
 {
-    /// <summary>The device's guest. Anyone can write any "qorva_id", so by itself it opens nobody's player.</summary>
-    public Player Find(ApiRequest request)
-    {
-        var deviceId = request.Text("device_id");
-        return players.FindGuest(deviceId) ?? players.CreateGuest(deviceId);
-    }
+    /// <summary>Anyone can write any account id, so it counts only from a device that is signed in to that account.</summary>
+    public Player Find(string deviceId, string accountId) =>
+        signIns.FindOnDevice(accountId, deviceId) is { } signIn ? players.Find(signIn.PlayerId)! : players.GuestOf(deviceId);
 }

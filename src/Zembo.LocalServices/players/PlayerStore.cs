@@ -9,23 +9,15 @@ sealed class PlayerStore(Database database, Clock clock)
 
     public Player? Find(int id) => Load("SELECT * FROM players WHERE id = @id", new { id });
 
-    public Player? FindGuest(string deviceId) =>
-        Load("SELECT * FROM players WHERE device_id = @deviceId AND account_id IS NULL", new { deviceId });
-
-    public Player CreateGuest(string deviceId)
-    {
-        var player = database.One<Player>(
-            "INSERT INTO players (device_id, coins, lives, last_life_at) VALUES (@deviceId, @StartingCoins, @MaxLives, @Now) RETURNING *",
-            new { deviceId, Player.StartingCoins, Player.MaxLives, clock.Now });
-        player.Username = $"Oyuncu{FirstGuestNumber + player.Id}";
-        Save(player);
-        return player;
-    }
+    /// <summary>The device's guest, made on the first call.</summary>
+    public Player GuestOf(string deviceId) =>
+        Load("SELECT * FROM players WHERE device_id = @deviceId AND account_id IS NULL", new { deviceId }) ?? CreateGuest(deviceId);
 
     public void Save(Player player) => database.Execute(
         """
-        UPDATE players SET account_id = @AccountId, email = @Email, username = @Username, profile_picture = @ProfilePicture,
-          profile_item = @ProfileItem, points = @Points, coins = @Coins, lives = @Lives, last_life_at = @LastLifeAt
+        UPDATE players SET device_id = @DeviceId, account_id = @AccountId, email = @Email, username = @Username,
+          profile_picture = @ProfilePicture, profile_item = @ProfileItem,
+          points = @Points, coins = @Coins, lives = @Lives, last_life_at = @LastLifeAt
         WHERE id = @Id
         """, player);
 
@@ -36,6 +28,16 @@ sealed class PlayerStore(Database database, Clock clock)
         Save(player);
         if (points > 0)
             database.Execute("INSERT INTO earnings VALUES (@Id, @points, @Now)", new { player.Id, points, clock.Now });
+    }
+
+    Player CreateGuest(string deviceId)
+    {
+        var player = database.One<Player>(
+            "INSERT INTO players (device_id, coins, lives, last_life_at) VALUES (@deviceId, @StartingCoins, @MaxLives, @Now) RETURNING *",
+            new { deviceId, Player.StartingCoins, Player.MaxLives, clock.Now });
+        player.Username = $"Oyuncu{FirstGuestNumber + player.Id}";
+        Save(player);
+        return player;
     }
 
     Player? Load(string sql, object values)

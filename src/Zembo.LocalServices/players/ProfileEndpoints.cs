@@ -9,8 +9,6 @@ namespace Zembo.LocalServices.Players;
 /// <summary>The player's own record: name, picture and title.</summary>
 sealed class ProfileEndpoints(PlayerStore players, CategoryResults results, GameContent content, Clock clock) : IEndpoints
 {
-    const int LongestName = 40;
-
     public void Map(Api api)
     {
         api.ForPlayer("/getUser", (player, _) => new UserReply(player, clock));
@@ -43,7 +41,7 @@ sealed class ProfileEndpoints(PlayerStore players, CategoryResults results, Game
 
     /// <summary>A name may come from an account and be of any length, so it is cut rather than refused.</summary>
     static string Tidy(string name) =>
-        string.Concat(name.Trim().EnumerateRunes().Where(letter => !Rune.IsControl(letter)).Take(LongestName)).Trim();
+        string.Concat(name.Trim().EnumerateRunes().Where(letter => !Rune.IsControl(letter)).Take(Player.LongestName)).Trim();
 
     sealed record NameVerdict([property: JsonPropertyName("hasBadWord")] bool HasBadWord);
 }

@@ -19,11 +19,13 @@ sealed class SessionEndpoints(PlayerFinder finder, SessionStore sessions, GameCo
 
     object Start(ApiRequest request)
     {
+        var deviceId = request.Text("device_id");
+        var player = finder.Find(deviceId, request.OptionalText("qorva_id"));
         var categories = content.Bundles.Locate("categories", request.Origin);
         var badges = content.Bundles.Locate("badges", request.Origin);
         return new
         {
-            Token = sessions.Open(finder.Find(request)),
+            Token = sessions.Open(player, deviceId),
             Maintenance = false,
             WrongVersion = false,
             RandomGameSso = Open,

@@ -9,16 +9,19 @@ sealed class SessionStore(Database database, PlayerStore players)
     /// <summary>A game may start several sessions at once and keep any of them, so a new token does not end the previous one.</summary>
     const int KeptPerPlayer = 20;
 
-    public string Open(Player player)
+    public string Open(Player player, string deviceId)
     {
         var token = Tokens.New();
         database.Execute(
             """
-            INSERT INTO sessions (token_hash, player_id) VALUES (@hash, @Id);
+            INSERT INTO sessions (token_hash, device_id, player_id) VALUES (@hash, @deviceId, @Id);
             DELETE FROM sessions WHERE id IN (SELECT id FROM sessions WHERE player_id = @Id ORDER BY id DESC LIMIT -1 OFFSET @KeptPerPlayer)
-            """, new { hash = Tokens.Hash(token), player.Id, KeptPerPlayer });
+            """, new { hash = Tokens.Hash(token), deviceId, player.Id, KeptPerPlayer });
         return token;
     }
+
+    public void End(int playerId, string deviceId) =>
+        database.Execute("DELETE FROM sessions WHERE player_id = @playerId AND device_id = @deviceId", new { playerId, deviceId });
 
     public Player PlayerOf(string token)
     {

@@ -1,5 +1,6 @@
 CREATE TABLE IF NOT EXISTS players (
-  id INTEGER PRIMARY KEY,
+  -- A removed player's id may live on in a room, so it is never given out again.
+  id INTEGER PRIMARY KEY AUTOINCREMENT,
   device_id TEXT NOT NULL,
   account_id TEXT UNIQUE,
   email TEXT NOT NULL DEFAULT '',
@@ -16,6 +17,7 @@ CREATE UNIQUE INDEX IF NOT EXISTS one_guest_a_device ON players (device_id) WHER
 CREATE TABLE IF NOT EXISTS sessions (
   id INTEGER PRIMARY KEY,
   token_hash TEXT NOT NULL UNIQUE,
+  device_id TEXT NOT NULL,
   player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE
 );
 

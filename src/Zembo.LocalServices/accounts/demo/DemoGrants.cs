@@ -1,0 +1,41 @@
+using Zembo.LocalServices.Storage;
+
+namespace Zembo.LocalServices.Accounts;
+
+/// <summary>The demo provider's authorisation codes and tokens. Each works once, and not for long.</summary>
+sealed class DemoGrants(Database database, Clock clock)
+{
+    public const int LifetimeSeconds = 300;
+
+    const string Code = "code";
+    const string Token = "token";
+
+    public string IssueCode(DemoGrant grant) => Issue(Code, grant);
+
+    public string IssueToken(DemoGrant grant) => Issue(Token, grant);
+
+    public DemoGrant? SpendCode(string code) => Spend(Code, code);
+
+    public DemoGrant? SpendToken(string token, string provider) =>
+        Spend(Token, token) is { } grant && grant.Provider == provider ? grant : null;
+
+    string Issue(string purpose, DemoGrant grant)
+    {
+        var secret = Tokens.New();
+        var expiresAt = clock.Now + LifetimeSeconds * TimeSpan.MillisecondsPerSecond;
+        database.Execute("DELETE FROM demo_grants WHERE expires_at <= @Now", new { clock.Now });
+        database.Execute(
+            "INSERT INTO demo_grants VALUES (@hash, @purpose, @Provider, @Name, @ClientId, @RedirectUri, @expiresAt)",
+            new { hash = Tokens.Hash(secret), purpose, grant.Provider, grant.Name, grant.ClientId, grant.RedirectUri, expiresAt });
+        return secret;
+    }
+
+    DemoGrant? Spend(string purpose, string secret)
+    {
+        const string Match = "FROM demo_grants WHERE secret_hash = @hash AND purpose = @purpose AND expires_at > @Now";
+        var values = new { hash = Tokens.Hash(secret), purpose, clock.Now };
+        var grant = database.Find<DemoGrant>($"SELECT provider, name, client_id AS ClientId, redirect_uri AS RedirectUri {Match}", values);
+        database.Execute($"DELETE {Match}", values);
+        return grant;
+    }
+}

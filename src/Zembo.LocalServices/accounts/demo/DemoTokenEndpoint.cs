@@ -1,0 +1,61 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Zembo.LocalServices.Http;
+using Zembo.LocalServices.Storage;
+
+namespace Zembo.LocalServices.Accounts;
+
+/// <summary>The second half of the demo provider's flow: exchanges an authorisation code for tokens.</summary>
+sealed class DemoTokenEndpoint(Database database, DemoGrants grants) : IEndpoints
+{
+    public void Map(Api api) => api.Routes.MapPost("/demo/token", Answer);
+
+    async Task Answer(HttpContext context)
+    {
+        object reply;
+        try
+        {
+            var field = await ReadFields(context.Request);
+            reply = await database.TransactAsync(() => Exchange(field));
+        }
+        catch (Refusal refusal)
+        {
+            context.Response.StatusCode = refusal.Status;
+            reply = refusal.Reply;
+        }
+
+        context.Response.Headers.CacheControl = "no-store";
+        await context.Response.WriteAsJsonAsync(reply, Wire.Json);
+    }
+
+    /// <summary>The standard asks for a form; the game posts JSON.</summary>
+    static async Task<Func<string, string>> ReadFields(HttpRequest http)
+    {
+        if (http.HasFormContentType)
+        {
+            var form = await WebForm.Read(http);
+            return key => form[key];
+        }
+
+        var request = await ApiRequest.ReadAsync(http);
+        return key => request.OptionalText(key);
+    }
+
+    object Exchange(Func<string, string> field)
+    {
+        if (field("grant_type") != "authorization_code")
+            throw Failure("unsupported_grant_type");
+
+        // The game's own exchange sends an empty redirect address: only the browser flow knows it.
+        var redirect = field("redirect_uri");
+        var grant = grants.SpendCode(field("code"));
+        if (grant is null || grant.ClientId != field("client_id") || (redirect != "" && redirect != grant.RedirectUri))
+            throw Failure("invalid_grant");
+
+        // Only the account service reads either token, so one secret serves as both.
+        var token = grants.IssueToken(grant);
+        return new { AccessToken = token, IdToken = token, TokenType = "Bearer", ExpiresIn = DemoGrants.LifetimeSeconds };
+    }
+
+    static Refusal Failure(string error) => new(StatusCodes.Status400BadRequest, error, name: error);
+}

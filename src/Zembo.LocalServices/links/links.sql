@@ -1,0 +1,4 @@
+CREATE TABLE IF NOT EXISTS short_links (
+  code TEXT PRIMARY KEY,
+  target TEXT NOT NULL UNIQUE
+);

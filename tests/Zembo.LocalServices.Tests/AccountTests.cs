@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Zembo.LocalServices.Tests;
+
+public class AccountTests
+{
+    [Fact]
+    public async Task A_guests_progress_moves_into_the_account_and_follows_it_to_another_device()
+    {
+        await using var server = await TestServer.Start();
+        var (home, away) = (new Device(server, "home"), new Device(server, "away"));
+        await (await home.Join()).Play(category: 1, correct: 5);
+        await (await away.Join()).Play(category: 1, correct: 2);
+
+        Assert.Equal("success", await home.Register());
+        await (await home.Join()).Post("/updateUser", new { username = "Kaptan", profile_picture = "2_1", profile_item = "default" });
+        await server.Restart();
+        Assert.Equal("success", await away.Login(" DENİZ@Example.com "));
+
+        var user = await (await away.Join()).User();
+        Assert.Equal((50, home.AccountId, Device.Email), (user.Int("points"), user.Text("qorva_id"), user.Text("email")));
+        Assert.NotEqual("home", user.Text("device_id"));
+        Assert.Equal("Kaptan", (await away.Info()).Text("name"));
+
+        await away.Logout();
+        Assert.Equal(20, (await (await away.Join()).User()).Int("points"));
+        Assert.Equal(50, (await (await home.Join()).User()).Int("points"));
+    }
+
+    [Fact]
+    public async Task An_account_id_opens_the_player_only_on_a_device_that_is_signed_in()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        var asGuest = await device.Join();
+        await asGuest.Play(category: 1, correct: 5);
+        await device.Register();
+        var signedIn = await device.Join();
+
+        Assert.Equal("", (await (await server.Join("thief", device.AccountId)).User()).Text("qorva_id"));
+
+        await device.Logout();
+        var fresh = await (await device.Join()).User();
+        Assert.Equal(("", 0), (fresh.Text("qorva_id"), fresh.Int("points")));
+        Assert.Equal("InvalidToken", (await device.Info()).Text("name"));
+        Assert.Equal((401, 401), (await signedIn.Refused("/getUser"), await asGuest.Refused("/getUser")));
+    }
+
+    [Fact]
+    public async Task Each_refusal_has_its_name_and_changes_nothing()
+    {
+        await using var server = await TestServer.Start();
+        await new Device(server, "first").Register();
+        var device = new Device(server, "second");
+
+        Assert.Equal("EmailTaken", await device.Register(email: "Deniz@example.com"));
+        Assert.Equal("InvalidEmail", await device.Register(email: "bana yaz: ada@example.com"));
+        Assert.Equal("WeakPassword", await device.Register("ada@example.com", password: "12345"));
+        foreach (var name in (string[])["   ", "<b>Ada</b>", "aptal", new string('a', 41)])
+            Assert.Equal("InvalidName", await device.Register("ada@example.com", name));
+        Assert.Equal("InvalidCredentials", await device.Login(password: "yanlış"));
+        Assert.Equal("InvalidCredentials", await device.Login("ada@example.com"));
+
+        Assert.Equal((1, 1), (server.Sql<int>("SELECT COUNT(*) FROM accounts"), server.Sql<int>("SELECT COUNT(*) FROM sign_ins")));
+    }
+
+    [Fact]
+    public async Task No_secret_reaches_the_log_or_the_database_file()
+    {
+        var log = new RecordingLog();
+        await using var server = await TestServer.Start(options => options with { LoggerFactory = log });
+        var (first, second) = (new Device(server, "first"), new Device(server, "second"));
+        await first.Register();
+        await second.Register("ada@example.com");
+        await second.Login(password: "yanlış-şifre");
+        await server.Open($"profile?token={first.Token}");
+        var code = await DemoProviderTests.Authorize(server, "google");
+        var token = (await DemoProviderTests.Exchange(server, code)).Text("access_token");
+
+        var stored = "";
+        await server.Restart(() => stored = Encoding.UTF8.GetString([.. Directory.GetFiles(server.Folder).SelectMany(File.ReadAllBytes)]));
+
+        var logged = string.Concat(log.Lines);
+        Assert.Contains(Device.Email, stored);
+        Assert.Contains("/api/user/login", logged);
+        Assert.All([Device.Password, "yanlış-şifre", first.Token, code, token], secret => Assert.DoesNotContain(secret, stored + logged));
+        Assert.Equal(2, server.Sql<int>("SELECT COUNT(DISTINCT password_hash) FROM accounts"));
+    }
+}
