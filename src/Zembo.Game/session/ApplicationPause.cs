@@ -1,0 +1,34 @@
+namespace Zembo.Game;
+
+/// <summary>Answers the game's going to the background, coming back and quitting.</summary>
+public sealed class ApplicationPause : Component
+{
+    private static readonly RunLocal<bool> Paused = new();
+
+    public static bool IsPaused => Paused.Value;
+
+    /// <summary>The real time at which the game last went to the background.</summary>
+    public double pauseTime { get; private set; }
+
+    protected override void OnPause(bool paused)
+    {
+        Paused.Value = paused;
+        if (paused)
+            pauseTime = Time.Real;
+        else
+            Resume().Forget();
+    }
+
+    protected override void OnQuit()
+    {
+        // WIRE(multiplayer): CustomMultiGame.instance.disconnect(true).Forget();
+        QorvaAnalytics.Log("application_quit");
+    }
+
+    private async Task Resume()
+    {
+        // WIRE(quiz): when GameController.isGameRunning and theGame is the category game, its GameTime -= (float)(Time.Real - pauseTime);
+        await Wait.Milliseconds(1000);
+        // WIRE(multiplayer): when CustomMultiGame holds a _gameRoom, Log.Info("ApplicationPause reconnecting to room");
+    }
+}

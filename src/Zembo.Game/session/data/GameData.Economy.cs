@@ -1,0 +1,97 @@
+namespace Zembo.Game;
+
+// Lives, jokers and rewards. Each change is followed by a reload, so the service's figures are the ones shown.
+public sealed partial class GameData
+{
+    public const string PurchaseDayKey = "purchaseDay";
+    public const string PurchaseCountKey = "purchaseCount";
+
+    private const int UsualJokerPrice = 400;
+    private const int RefillAttempts = 3;
+
+    public int jokerSecondChancePrice { get; init; } = UsualJokerPrice;
+
+    public int jokerFiftyFiftyPrice { get; init; } = UsualJokerPrice;
+
+    public int jokerChangeQuestionPrice { get; init; } = UsualJokerPrice;
+
+    /// <summary>1 for each joker used on the current question: fifty-fifty, second chance, change question.</summary>
+    public List<int> jokersUsed { get; private set; } = [0, 0, 0];
+
+    public void ResetJokers() => jokersUsed = [0, 0, 0];
+
+    /// <summary>Asks once for all lives; a failure shows no box.</summary>
+    public async Task<bool> FillLives()
+    {
+        if (!await Post("/fillLives", showErrorPopup: false))
+            return false;
+
+        await GetUserData(true);
+        Loading.Hide();
+        CloseNoLivesBox();
+        return true;
+    }
+
+    /// <summary>Tries <see cref="FillLives"/> up to three times behind the overlay, which is gone when this ends.</summary>
+    public async Task<bool> FillLivesWithRetries()
+    {
+        Loading.Show();
+        for (var attempt = 1; !await FillLives(); attempt++)
+        {
+            if (attempt == RefillAttempts)
+                return false;
+
+            await Wait.Milliseconds(500);
+            Log.Info($"FillLives result false retry #{attempt + 1}");
+            Loading.Show();
+            await Wait.Milliseconds(3000);
+        }
+
+        return true;
+    }
+
+    public async Task FillLivesTest() => Log.Info(await FillLivesWithRetries() ? "FillLives result ok" : "FillLives result false");
+
+    /// <summary>Buys one life. Only a purchase that went through counts towards the next one's price.</summary>
+    public async Task<bool> PurchaseLive()
+    {
+        var cost = 0; // WIRE(menu): NoLivesBox.instance.purchaseCost
+        var bought = await Post("/purchaseLive", new() { ["cost"] = cost });
+        await GetUserData(true);
+        Loading.Hide();
+        if (bought)
+        {
+            Stored.Settings.SetTime(PurchaseDayKey, Time.Now);
+            Stored.Settings.SetInt(PurchaseCountKey, Stored.Settings.GetInt(PurchaseCountKey) + 1);
+        }
+
+        CloseNoLivesBox();
+        return bought;
+    }
+
+    /// <summary>Charges any price: lowers the balance at once, then reports it.</summary>
+    public async Task UseJoker(int cost)
+    {
+        await Post("/useJoker", new() { ["user_coins"] = AddCoins(-cost) });
+        await GetUserData(true);
+    }
+
+    /// <summary>The joker that swaps the question for the next one without recording an answer.</summary>
+    public async Task ChangeQuestion()
+    {
+        // WIRE(quiz): await CategoryGame.instance.PopQuestion("A", 0, forFirstTime: true); GameController.instance.ChangeQuestion();
+        await UseJoker(jokerChangeQuestionPrice);
+    }
+
+    /// <param name="score">The reward in coins.</param>
+    public async Task GetDailyReward(int score)
+    {
+        await Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
+        await GetUserData(true);
+    }
+
+    private static void CloseNoLivesBox()
+    {
+        // WIRE(menu): if (NoLivesBox.instance.isOpen) NoLivesBox.instance.Close();
+    }
+}

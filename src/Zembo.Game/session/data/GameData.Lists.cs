@@ -1,0 +1,51 @@
+namespace Zembo.Game;
+
+// The catalogue, the leaderboards and an event's wrong answers.
+public sealed partial class GameData
+{
+    /// <summary>Empty until a catalogue with at least one group has arrived.</summary>
+    public Headers categoryHeaders { get; private set; } = new();
+
+    /// <summary>The rows of the last leaderboard that arrived.</summary>
+    public LeaderboardItem[] listedLeaderboardItems { get; private set; } = [];
+
+    /// <summary>The held catalogue, or else the service's; an empty one after a failure.</summary>
+    public async Task<Headers> LoadCategories()
+    {
+        Log.Info("kategori yükleme talebi geldi");
+        if (categoryHeaders.is_ok())
+            return categoryHeaders;
+
+        var catalogue = await Post<Headers>("/getHeaders") ?? new();
+        if (catalogue.is_ok())
+        {
+            catalogue.is_request_ok = true;
+            categoryHeaders = catalogue;
+        }
+
+        return catalogue;
+    }
+
+    public Task<bool> LoadGeneralLeaderboard(LeaderboardTypes type, Action action) =>
+        LoadLeaderboard("/getLeaderboard", new() { ["type"] = type }, action);
+
+    public Task<bool> LoadCategoryLeaderboard(int categoryId, Action action) =>
+        LoadLeaderboard("/categoryGetLeaderboard", new() { ["category_id"] = categoryId, ["for_detail"] = 0 }, action);
+
+    /// <summary>The open event's wrong answers; none after a failure.</summary>
+    public async Task<WrongQuestionList> LoadWrongQuestion()
+    {
+        var eventId = 0; // WIRE(events): EventController.instance.currentEvent.id
+        return await Post<WrongQuestionList>("/events/getWrongs", new() { ["event_id"] = eventId }) ?? new();
+    }
+
+    private async Task<bool> LoadLeaderboard(string path, RequestBody body, Action action)
+    {
+        if (await Post<LeaderboardItems>(path, body, showErrorPopup: false) is not { } board)
+            return false;
+
+        listedLeaderboardItems = board.leaderboard;
+        action();
+        return true;
+    }
+}

@@ -1,0 +1,145 @@
+namespace Zembo.Game;
+
+// Reporting finished games.
+public sealed partial class GameData
+{
+    private const string EndGamePath = "/categoryEndGame";
+    private const string ResendLog = "CategoryGame EndCategoryGame Data tekrar gonderildi deneme";
+
+    private bool isSendingLostGame;
+
+    /// <summary>How often in a row a category game's result has failed to arrive.</summary>
+    public int endgame_data_transfer_count { get; private set; }
+
+    /// <summary>
+    /// Reports a category game, with the balance that already holds its coins. After failures it resends once by itself, then twice
+    /// when the player asks, and then only lets them leave. Either way the action gets the rank and a new title, which may be empty.
+    /// </summary>
+    public async Task EndCategoryGame(int score, int coin, int correct_count, AnswerData[] answers, Action<LeaderboardItem, string>? action)
+    {
+        LEAVEQUESTION
+
+        await Wait.Milliseconds(100);
+        Loading.Show(true);
+        var body = new RequestBody
+        {
+            ["score"] = score,
+            ["coin"] = currentUser?.coins ?? 0,
+            ["game_id"] = currentGameCategory?.id ?? 0,
+            ["correct"] = correct_count,
+            ["wrong"] = answers.Count(given => given.answer != 0),
+            ["duration"] = (int)answers.Sum(given => given.duration),
+        };
+        using var request = Request(EndGamePath, body, showErrorPopup: false, hideLoadingPopup: false);
+        await Wait.Milliseconds(100);
+        if ((await request.SendWebRequest<CategoryGameEndData>()).Data is not { } end)
+        {
+            await Wait.Milliseconds(100);
+            await HandleFailedResult(
+                request.GetStatusMessage(),
+                resend: () => EndCategoryGame(score, coin, correct_count, answers, action),
+                finishUnranked: () => Finish(new LeaderboardItem(), ""));
+            return;
+        }
+
+        Loading.Hide();
+        Log.Info($"EndCategoryGame json : {request.downloadHandler.text}");
+        await GetUserData(false);
+        Finish(end.user_rank, end.new_profile_item);
+
+        void Finish(LeaderboardItem rank, string newTitle)
+        {
+            endgame_data_transfer_count = 0;
+            action?.Invoke(rank, newTitle);
+        }
+    }
+
+    /// <summary>Reports a game that was cut short. It stays stored for the next reload while the service cannot be reached.</summary>
+    public async Task SendLostCategoryGame(int gameId, int score, int coin, int correct_count)
+    {
+        if (isSendingLostGame || currentUser is not { } player)
+            return;
+
+        var body = new RequestBody
+        {
+            ["score"] = score,
+            ["coin"] = player.coins + coin,
+            ["game_id"] = gameId,
+            ["correct"] = correct_count,
+            ["answers"] = Json.Write(new AnswersBatchData([])),
+        };
+        using var request = Request(EndGamePath, body, showErrorPopup: false);
+        isSendingLostGame = true;
+        try
+        {
+            await request.SendWebRequest();
+        }
+        finally
+        {
+            isSendingLostGame = false;
+        }
+
+        if (request.result != WebResult.ConnectionError)
+            LostCategoryGame.Drop(gameId);
+        if (!request.Succeeded)
+            return;
+
+        AddCoins(coin);
+        await GetUserData(false);
+    }
+
+    public async Task EndCustomMultiGame(int score, int coin)
+    {
+        await Post("/customMultiGameEnd", new() { ["score"] = score, ["coin"] = coin });
+        await GetUserData(false);
+    }
+
+    private async Task HandleFailedResult(string status, Func<Task> resend, Action finishUnranked)
+    {
+        var earlierFailures = endgame_data_transfer_count++;
+        if (earlierFailures == 0)
+        {
+            Resend("#1").Forget();
+            return;
+        }
+
+        await Wait.Milliseconds(1000);
+        if (MessageBox.instance.isOpen)
+        {
+            MessageBox.Close();
+            await Wait.Milliseconds(1000);
+        }
+
+        Loading.Hide();
+        var icon = InternetChecker.disconnectImage;
+        switch (earlierFailures)
+        {
+            case 1:
+                BOX1(icon, status, " Tekrar Dene ", () => Resend($"#2 {status}").Forget());
+                break;
+            case 2:
+                BOX2(icon, status, "Tekrar\nDene", () => Resend($"#3 {status}").Forget(), "Çıkış", () => Leave(100).Forget(), isError: true);
+                break;
+            case 3:
+                BOX1(icon, "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…", " Çıkış ", () => Leave(1000).Forget());
+                break;
+            default:
+                finishUnranked();
+                break;
+        }
+
+        async Task Resend(string attempt)
+        {
+            Log.Info($"{ResendLog} {attempt}");
+            await Wait.Milliseconds(1000);
+            await resend();
+        }
+
+        async Task Leave(int afterMilliseconds)
+        {
+            await Wait.Milliseconds(afterMilliseconds);
+            Loading.Hide();
+            finishUnranked();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Zembo.Game;
+
+// Operations for a tester's controls, and for running the main scene on its own.
+public sealed partial class GameData
+{
+    public static void loadCategoriesBundleFromCache() =>
+        categoriesBundle = ContentBundleManager.GetLoadedAssetByNameLambda(ContentBundleManager.Categories);
+
+    public static void loadCBadgesBundleFromCache() =>
+        badgesBundle = ContentBundleManager.GetLoadedAssetByNameLambda(ContentBundleManager.Badges);
+
+    public static void GetAllLoadedBundles()
+    {
+        foreach (var bundle in Host.Current.Bundles.Loaded)
+            Log.Info($"Loaded Asset Bundle: {bundle.Name}");
+    }
+
+    /// <summary>Empties the download cache and leaves the loaded bundles alone.</summary>
+    public static void ClearCurrentCache() => Host.Current.Bundles.ClearCache();
+
+    public void clearBundlesTest()
+    {
+        // WIRE(events): is_bundle_loaded = false on each of events.actives
+        badgesBundle = null;
+        categoriesBundle = null;
+        ContentBundleManager.UnloadAllBundles();
+    }
+
+    // WIRE(events): public void loadEventBundlesTest() => LoadEventsBundles().Forget();
+
+    /// <summary>Does the splash's work behind the overlay.</summary>
+    public async Task EditorStart()
+    {
+        Loading.Show();
+        sceneLoaded = true;
+        await StartSession(notFirstTime: false);
+        await LoadCategoriesBundle();
+        await Wait.Milliseconds(100);
+        await LoadBadgesBundle();
+        await Wait.Milliseconds(100);
+        // WIRE(contests): if (isRewardedGameActive) await LoadRewardedGames();
+        await Wait.Milliseconds(100);
+        // WIRE(events): await LoadEvents();
+        await Wait.Milliseconds(100);
+        // WIRE(menu): CategoryController.instance.loadCategories().Forget();
+        UpdateUserProfile();
+        await Wait.Milliseconds(330);
+        Loading.Hide();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Zembo.Game;
+
+// The player's record: loading it, changing it and showing it.
+public sealed partial class GameData
+{
+    private const string UsernameKey = "username";
+
+    private readonly StoredRecord<User> user = new(nameof(currentUser));
+
+    /// <summary>0 before any user is known.</summary>
+    public static int userId => instance.currentUser?.id ?? 0;
+
+    /// <summary>Null only until the first user of this profile has been loaded.</summary>
+    public User? currentUser { get => user.Value; set => user.Value = value; }
+
+    /// <summary>Reloads the user, and then reports a game that was cut short, if one is stored.</summary>
+    public async Task GetUserData(bool updateProfileSeciton)
+    {
+        using var request = Request("/getUser");
+        if ((await request.SendWebRequest<User>()).Data is { } loaded)
+        {
+            currentUser = loaded;
+            Log.Info($"GetUserData json: {request.downloadHandler.text}");
+        }
+
+        if (LostCategoryGame.Load() is { } lost)
+            await SendLostCategoryGame(lost.gameId, lost.score, lost.coin, lost.correctCount);
+        if (updateProfileSeciton)
+            UpdateUserProfile();
+    }
+
+    /// <summary>Sends the stored name with the current picture and title. The reload shows what the service made of them.</summary>
+    public async Task UpdateUser()
+    {
+        await Post("/updateUser", new()
+        {
+            ["username"] = Stored.Settings.GetString(UsernameKey),
+            ["profile_picture"] = currentUser?.profile_picture ?? User.DefaultPicture,
+            ["profile_item"] = currentUser?.profile_item ?? User.DefaultItem,
+        });
+        await GetUserData(true);
+    }
+
+    /// <summary>Stores the player's name and starts sending it.</summary>
+    public void SaveUserData(string text)
+    {
+        Stored.Settings.SetString(UsernameKey, text);
+        UpdateUser().Forget();
+    }
+
+    /// <summary>Redraws the profile bar, where the scene has one.</summary>
+    public void UpdateUserProfile()
+    {
+        // WIRE(menu): ProfileManager.existing?.SetUserData(true);
+    }
+
+    /// <summary>Changes the balance on the client alone, until the next reload.</summary>
+    /// <returns>The new balance.</returns>
+    public int AddCoins(int amount)
+    {
+        // Held first, or the change would go to a throwaway copy of the stored record.
+        user.Hold();
+        return currentUser is { } player ? player.coins += amount : 0;
+    }
+}
