@@ -6,8 +6,7 @@ public static class GameScenes
     public const int Startup = 0;
     public const int Main = 1;
 
-    // WIRE(session): scene 0 is the start-up scene.
-    public static IReadOnlyList<Func<Node>> All { get; } = [Dressed(MainScene.Build), Dressed(MainScene.Build)];
+    public static IReadOnlyList<Func<Node>> All { get; } = [Dressed(StartupScene.Build), Dressed(MainScene.Build)];
 
     private static Func<Node> Dressed(Func<Node> build) => () =>
     {

@@ -7,7 +7,8 @@ public static partial class ExtentionMethods
     public static string ToShortifiedUsername(this string? s, int limit) => s?.Length > limit ? s.TruncateLongString(limit) + "..." : s ?? "";
 
     /// <summary>The name without spaces; a blank one becomes the guest name of the current user.</summary>
-    public static string ToUsername(this string? s) => (string.IsNullOrWhiteSpace(s) ? "misafir " : s).Replace(" ", ""); // WIRE(session): $"misafir {current user's id}"
+    public static string ToUsername(this string? s) =>
+        (string.IsNullOrWhiteSpace(s) ? $"misafir {GameData.existing?.currentUser?.id}" : s).Replace(" ", "");
 
     public static string ToSpacedString(this string str) => string.Join(' ', str.EnumerateRunes());
 

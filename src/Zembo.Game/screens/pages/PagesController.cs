@@ -27,8 +27,8 @@ public sealed class PagesController : Singleton<PagesController>
     public void Enter(string page, bool dontSetCurrentPage = false)
     {
         var target = Registered(page);
-        // WIRE(session): QorvaAnalytics.Log("custom_screen_view", ("path", ScreenPath(page)), ("source_path", ScreenPath(currentPage)));
-        // WIRE(question): ScreenPath("Question") is "Question_" + GameController's game type.
+        // WIRE(quiz): in both values, "Question" becomes "Question_" + GameController's game type.
+        QorvaAnalytics.Log("custom_screen_view", ("path", page), ("source_path", currentPage));
         if (dontSetCurrentPage)
             popupPage = page;
         else

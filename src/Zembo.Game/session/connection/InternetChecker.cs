@@ -19,7 +19,7 @@ public sealed class InternetChecker : Singleton<InternetChecker>
     public static void ShowGameMessageBox()
     {
         if (!MessageBox.instance.isOpen)
-            BOX2(disconnectImage, "İnternet bağlantınız koptu.", "Tekrar Dene", ResumeGame, "Oyunu Bitir", GiveUpGame, isError: true);
+            MessageBox.Ask(disconnectImage, "İnternet bağlantınız koptu.", "Tekrar Dene", ResumeGame, "Oyunu Bitir", GiveUpGame, isError: true);
     }
 
     public async Task checkInternet()

@@ -17,7 +17,11 @@ public sealed partial class GameData
     /// </summary>
     public async Task EndCategoryGame(int score, int coin, int correct_count, AnswerData[] answers, Action<LeaderboardItem, string>? action)
     {
-        LEAVEQUESTION
+        if (PagesController.instance is { currentPage: PageNames.Question } pages)
+        {
+            pages.Exit(PageNames.Question);
+            pages.currentPage = "";
+        }
 
         await Wait.Milliseconds(100);
         Loading.Show(true);
@@ -115,13 +119,13 @@ public sealed partial class GameData
         switch (earlierFailures)
         {
             case 1:
-                BOX1(icon, status, " Tekrar Dene ", () => Resend($"#2 {status}").Forget());
+                MessageBox.Tell(icon, status, " Tekrar Dene ", () => Resend($"#2 {status}").Forget());
                 break;
             case 2:
-                BOX2(icon, status, "Tekrar\nDene", () => Resend($"#3 {status}").Forget(), "Çıkış", () => Leave(100).Forget(), isError: true);
+                MessageBox.Ask(icon, status, "Tekrar\nDene", () => Resend($"#3 {status}").Forget(), "Çıkış", () => Leave(100).Forget(), isError: true);
                 break;
             case 3:
-                BOX1(icon, "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…", " Çıkış ", () => Leave(1000).Forget());
+                MessageBox.Tell(icon, "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…", " Çıkış ", () => Leave(1000).Forget());
                 break;
             default:
                 finishUnranked();

@@ -3,15 +3,13 @@ namespace Zembo.Game;
 // The hand-off to the main scene, and the way back to the splash.
 public sealed partial class GameData
 {
-    private const int SplashScene = 0;
-
     /// <summary>The main scene has been given its data.</summary>
     public bool sceneLoaded { get; set; }
 
     /// <summary>The restart box is the player's only way on, so no other box may take its place.</summary>
     public bool IsAwaitingRestart { get; private set; }
 
-    public static void loadSplashScene() => Host.Current.Scenes.Load(SplashScene);
+    public static void loadSplashScene() => Host.Current.Scenes.Load(GameScenes.Startup);
 
     public static void DestroyAllPersistentObjects()
     {
@@ -52,7 +50,7 @@ public sealed partial class GameData
     private void OfferRestart()
     {
         IsAwaitingRestart = true;
-        BOX1(
+        MessageBox.Tell(
             InternetChecker.disconnectImage,
             "Sunucuya bağlanırken hata oluştu. İnterne bağlantısınızı kontrol edin ve lütfen tekrar deneyin.",
             "Yeniden Başlat",

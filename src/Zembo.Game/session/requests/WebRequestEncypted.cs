@@ -108,7 +108,7 @@ public sealed class WebRequestEncypted : IDisposable
         if (hideLoadingPopup && Loading.existing is not null)
             Loading.Hide();
         if (showErrorPopup && MessageBox.existing is not null && GameData.existing is { IsAwaitingRestart: false })
-            MessageBox.Show(InternetChecker.disconnectImage, "Sunucu bağlantı hatası", MessageBoxType.SingleButton, "Kapat", null, "", null, "", null, false, false, false);
+            MessageBox.Tell(InternetChecker.disconnectImage, "Sunucu bağlantı hatası", "Kapat");
     }
 
     public readonly record struct ReplyBuffer(string text);

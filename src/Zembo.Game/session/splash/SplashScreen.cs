@@ -3,7 +3,6 @@ namespace Zembo.Game;
 /// <summary>The start-up scene: plays the title, loads what the main scene needs, and hands over to it.</summary>
 public sealed class SplashScreen : Component
 {
-    private const int MainScene = 1;
     private const int IntroMilliseconds = 2000;
     private const float Beat = 0.5f;
     private const float BetweenLetters = 0.15f;
@@ -24,11 +23,7 @@ public sealed class SplashScreen : Component
 
     public async Task StartGame()
     {
-        makerLogo.FadeTo(1, Beat, Ease.OutSine);
-        ScaleLetters(1, Ease.OutBack());
-        titleWord.FadeTo(1, Beat, Ease.OutSine).After(1);
-        loadingText.FadeTo(1, Beat, Ease.OutSine).After(1.25f);
-        barBG.FadeTo(0.4f, 0.25f).After(1.75f);
+        PlayIntro();
         await Wait.Milliseconds(IntroMilliseconds);
 
         await Phase(fill: 0.15f, fillTime: 0.5f, minimum: 0.5, OpenSession);
@@ -44,12 +39,7 @@ public sealed class SplashScreen : Component
     /// <summary>Takes the title away again and starts over.</summary>
     public async Task Restart()
     {
-        makerLogo.FadeTo(0, Beat, Ease.OutSine);
-        ScaleLetters(0, Ease.InExpo);
-        titleWord.FadeTo(0, Beat, Ease.OutSine).After(1);
-        loadingText.FadeTo(0, Beat, Ease.OutSine).After(1);
-        barBG.FadeTo(0, 0.25f).After(1);
-        bar.FillTo(0, Beat);
+        ReverseIntro();
         loadingText.Text = "";
         restartButton.Active = false;
         await Wait.Milliseconds(IntroMilliseconds);
@@ -75,6 +65,25 @@ public sealed class SplashScreen : Component
         }
     }
 
+    private void PlayIntro()
+    {
+        makerLogo.FadeTo(1, Beat, Ease.OutSine);
+        ScaleLetters(1, Ease.OutBack());
+        titleWord.FadeTo(1, Beat, Ease.OutSine).After(1);
+        loadingText.FadeTo(1, Beat, Ease.OutSine).After(1.25f);
+        barBG.FadeTo(0.4f, 0.25f).After(1.75f);
+    }
+
+    private void ReverseIntro()
+    {
+        makerLogo.FadeTo(0, Beat, Ease.OutSine);
+        ScaleLetters(0, Ease.InExpo);
+        titleWord.FadeTo(0, Beat, Ease.OutSine).After(1);
+        loadingText.FadeTo(0, Beat, Ease.OutSine).After(1);
+        barBG.FadeTo(0, 0.25f).After(1);
+        bar.FillTo(0, Beat);
+    }
+
     private void ScaleLetters(float scale, Ease ease)
     {
         Node[] letters = [titleLetter1, titleLetter2, titleLetter3];
@@ -85,7 +94,7 @@ public sealed class SplashScreen : Component
     /// <summary>Lasts at least its minimum, so that its text can be read however fast the service is.</summary>
     private async Task Phase(float fill, float fillTime, double minimum, Func<Task> work)
     {
-        bar.FillTo(fill, fillTime);
+        _ = bar.FillTo(fill, fillTime);
         var end = Time.Game + minimum;
         await work();
         if (Time.Game < end)
@@ -125,9 +134,9 @@ public sealed class SplashScreen : Component
 
     private async Task SwitchToMainScene()
     {
-        bar.FillTo(0.95f, 1);
+        _ = bar.FillTo(0.95f, 1);
         loadingText.Text = "Oyun Başlatılıyor...";
-        asyncLoad = Host.Current.Scenes.Load(MainScene);
+        asyncLoad = Host.Current.Scenes.Load(GameScenes.Main);
         asyncLoad.AllowActivation = false;
         await Wait.Until(() => asyncLoad.Progress >= SceneLoad.Built);
         asyncLoad.AllowActivation = true;
