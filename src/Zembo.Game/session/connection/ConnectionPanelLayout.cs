@@ -13,7 +13,7 @@ public static class ConnectionPanelLayout
             Kit.Column(
                 Metrics.SmallGap,
                 Kit.Text(Notice, TypeScale.Title, Palette.Ink),
-                Kit.Text("Lütfen bağlantını kontrol et ve tekrar dene.", TypeScale.Body, Palette.SoftInk)),
+                Kit.Text("Bağlantını kontrol edip tekrar dene.", TypeScale.Body, Palette.SoftInk)),
             retry);
         var panel = Kit.Scrim().Named("ConnectionPanel").With(frame).Hidden();
 

@@ -21,7 +21,7 @@ public static class SplashLayout
             titleLetter2 = TitlePart("letter_e", 240).Scaled(0),
             titleLetter3 = TitlePart("letter_m", 240).Scaled(0),
             titleWord = TitlePart("word_bo", 440).Faded(),
-            barBG = new Shape(Palette.Night, Shape.Round).Faded(),
+            barBG = new Shape(Palette.Lilac, Shape.Round).Faded(),
             bar = new Shape(Palette.Sunset, Shape.Round) { Name = "Bar", FillAmount = 0 }.Inset(8),
             loadingText = Kit.RichText("", TypeScale.Strong).Named("LoadingText").Faded(),
             restartButton = restart.Hidden(),
@@ -29,7 +29,7 @@ public static class SplashLayout
         restart.OnClick(splash.Restart);
 
         return new Node("Splash").With(splash).With(
-            Kit.Backdrop(),
+            Kit.Backdrop(Palette.Deep),
             splash.makerLogo,
             Kit.Row(0, splash.titleLetter1, splash.titleLetter2, splash.titleLetter3, splash.titleWord).At(Anchor.Center, 0, -190),
             new Node().DockBottom(52, bottom: 370, sides: 160).With(splash.barBG, splash.bar),
