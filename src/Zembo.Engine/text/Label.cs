@@ -97,7 +97,7 @@ public class Label : Graphic
 
         var box = new Rect(Vector2.Zero, size).Inflated(Overflow).ToSkia();
         var depth = alpha < 1 ? canvas.SaveLayer(box, PaintOf(Color.White.WithAlpha(alpha))) : canvas.Save();
-        shaped.Paint(canvas, new SKPoint(0, TopOf(shaped, size.Y)), options);
+        shaped.Paint(canvas, new SKPoint((size.X - (shaped.MaxWidth ?? size.X)) * Align.X, TopOf(shaped, size.Y)), options);
         canvas.RestoreToCount(depth);
     }
 
@@ -155,10 +155,31 @@ public class Label : Graphic
             var shaped = Shape(size, width, null);
             var isSmallest = share - Step < SmallestFit - 0.001f;
             if (shaped.LineCount <= lines && (isSmallest || !BreaksAWord(shaped)))
-                return shaped;
+                return Balanced(shaped, size);
             if (isSmallest)
                 return Shape(size, width, lines);
         }
+    }
+
+    /// <summary>Narrows centred text as far as its line count allows, so that no word is left alone on the last line.</summary>
+    private TextBlock Balanced(TextBlock shaped, float size)
+    {
+        const int Halvings = 4;
+        if (Align.X != Anchor.Center.X || shaped.LineCount is < 2 or > 4)
+            return shaped;
+
+        var (tooNarrow, wideEnough) = (shaped.MeasuredWidth / 2, shaped.MeasuredWidth);
+        for (var i = 0; i < Halvings; i++)
+        {
+            var middle = (tooNarrow + wideEnough) / 2;
+            var narrower = Shape(size, middle, null);
+            if (narrower.LineCount > shaped.LineCount || BreaksAWord(narrower))
+                tooNarrow = middle;
+            else
+                (wideEnough, shaped) = (middle, narrower);
+        }
+
+        return shaped;
     }
 
     private TextBlock Shape(float size, float? width, int? lines)
