@@ -4,6 +4,24 @@ namespace Zembo.Game;
 
 public sealed partial class Juice
 {
+    private static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+
+    /// <summary>No curve is linear.</summary>
+    private static float Along(Curve? curve, float progress) => curve?.Evaluate(progress) ?? progress;
+
+    private static float Eased(Curve? curve, float progress) => Clamp01(Along(curve, progress));
+
+    /// <summary>Given no time, writes the end value without registering, and says so.</summary>
+    private bool AtOnce(float time, Action write, Action? callback)
+    {
+        if (time > 0)
+            return false;
+
+        write();
+        mCallbacks.Enqueue(callback);
+        return true;
+    }
+
     /// <summary>Registers the calling operation on the target; null when it is refused.</summary>
     private Operation? Begin(object target, float time, Action? callback, [CallerMemberName] string kind = "") =>
         RegisterObject(target, kind) is { Length: > 0 } id ? new Operation(this, target, id, time, callback) : null;
@@ -45,7 +63,7 @@ public sealed partial class Juice
             step();
         }
 
-        public void Finish(Action? finalWrite = null)
+        private void Finish(Action? finalWrite)
         {
             if (Exists(target))
                 finalWrite?.Invoke();

@@ -60,8 +60,30 @@ public sealed partial class Juice
         });
     }
 
-    private static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+    public void MoveSlider(Slider aSlider, float aTime, float aTargetValue, Curve aCurve, Action? aCallback = null)
+    {
+        var start = aSlider.Value;
+        Begin(aSlider, aTime, aCallback)?.Run(
+            progress => aSlider.Value = float.Lerp(start, aTargetValue, Eased(aCurve, progress)),
+            isNear: () => Math.Abs(aSlider.Value - aTargetValue) <= NearInShare);
+    }
 
-    /// <summary>The curve's value held to 0..1; no curve is linear.</summary>
-    private static float Eased(Curve? curve, float progress) => Clamp01(curve?.Evaluate(progress) ?? progress);
+    public void FadeVolume(AudioSource aSource, float aTime, float aVolume, Curve? aCurve = null, Action? aCallback = null)
+    {
+        var start = aSource.Volume;
+        Begin(aSource, aTime, aCallback)?.Run(progress => aSource.Volume = float.Lerp(start, aVolume, Eased(aCurve, progress)));
+    }
+
+    /// <summary>Reveals the text letter by letter, or takes it away. Without a time it is set at once, and never calls back.</summary>
+    public void Typewriter(Label aTextElement, string aText, float aTime, bool aReverse = false, Curve? aCurve = null, Action? aCallback = null)
+    {
+        if (!AtOnce(aTime, () => Show(1), callback: null))
+            Begin(aTextElement, aTime, aCallback)?.Run(progress => Show(Eased(aCurve, progress)), finalWrite: () => Show(1));
+
+        void Show(float share)
+        {
+            var letters = (int)MathF.Round(share * aText.Length);
+            aTextElement.Text = aText.TruncateLongString(aReverse ? aText.Length - letters : letters);
+        }
+    }
 }
