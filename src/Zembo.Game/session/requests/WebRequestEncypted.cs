@@ -69,7 +69,12 @@ public sealed class WebRequestEncypted : IDisposable
             request.Headers["Authorization"] = $"Bearer {token}";
         }
 
-        await request.Send();
+        var session = GameData.existing;
+        await request;
+
+        // After a restart the caller's scene is gone. The wait of a destroyed component never ends, which stops the caller here.
+        if (session is { IsDestroyed: true })
+            await session.Wait.NextFrame();
         if (!Succeeded)
             ReportFailure(request.Text, request.Error);
     }
