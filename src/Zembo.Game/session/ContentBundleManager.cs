@@ -45,7 +45,7 @@ public static class ContentBundleManager
             }
 
             bundle.Unload();
-            Log.Info(bundle.AssetPaths is [] ? $"error on remove event bundle {bundle.Name}" : $"bundle item removed from cache {bundle.Name}");
+            Log.Info((bundle.AssetPaths is [] ? "error on remove event bundle " : "bundle item removed from cache ") + bundle.Name);
         }
     }
 

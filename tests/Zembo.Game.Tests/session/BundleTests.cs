@@ -12,7 +12,8 @@ public sealed class BundleTests
         GameData.ClearCache();
         Assert.Null(GameData.categoriesBundle);
 
-        game.Await(Task.WhenAll(data.LoadCategoriesBundle(), data.LoadCategoriesBundle(), data.LoadBadgesBundle(), data.LoadBadgesBundle()));
+        game.Await(Task.WhenAll(
+            data.LoadCategoriesBundle(), data.LoadCategoriesBundle(), data.LoadBadgesBundle(), data.LoadBadgesBundle()));
         Assert.Equal(2, game.Log.Count(line => line.StartsWith("benzer bir bundle", StringComparison.Ordinal)));
         Assert.NotNull(GameData.categoriesBundle);
         Assert.NotNull(GameData.badgesBundle);

@@ -86,7 +86,8 @@ public sealed class GameResultTests : IDisposable
         Assert.Null(game.Box);
     }
 
-    private static void Lose() => new LostCategoryGame { gameId = Data.currentGameCategory!.id, score = 30, coin = 25, correctCount = 3 }.Store();
+    private static void Lose() =>
+        new LostCategoryGame { gameId = Data.currentGameCategory!.id, score = 30, coin = 25, correctCount = 3 }.Store();
 
     private void End()
     {

@@ -19,11 +19,13 @@ public static class ConnectionPanelLayout
 
         var box = new MessageBoxInternetChecker { panel = panel, animator = panel.AddComponent(new Animator()) };
         box.animator
-            .On(MessageBoxInternetChecker.ShowState, () => Kit.PopIn(panel, frame), () => MessageBoxInternetChecker.SayAccessibleText(Notice))
+            .On(MessageBoxInternetChecker.ShowState, () => Kit.PopIn(panel, frame), Announce)
             .On(nameof(box.Enter), () => Kit.PopIn(panel, frame), box.AfterEnter)
             .On(nameof(box.Exit), () => Kit.PopOut(panel, frame), box.AfterExit);
         retry.OnClick(box.InvokeAction);
 
         return new Node(nameof(InternetChecker)).With(new InternetChecker { messageBox = box }).With(panel.With(box));
+
+        static void Announce() => MessageBoxInternetChecker.SayAccessibleText(Notice);
     }
 }

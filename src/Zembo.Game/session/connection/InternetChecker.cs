@@ -18,8 +18,10 @@ public sealed class InternetChecker : Singleton<InternetChecker>
     /// <summary>Lets the player of a category game wait for the network, or give the game up.</summary>
     public static void ShowGameMessageBox()
     {
-        if (!MessageBox.instance.isOpen)
-            MessageBox.Ask(disconnectImage, "İnternet bağlantınız koptu.", "Tekrar Dene", ResumeGame, "Oyunu Bitir", GiveUpGame, isError: true);
+        if (MessageBox.instance.isOpen)
+            return;
+
+        MessageBox.Ask(disconnectImage, "İnternet bağlantınız koptu.", "Tekrar Dene", ResumeGame, "Oyunu Bitir", GiveUpGame, isError: true);
     }
 
     public async Task checkInternet()

@@ -122,10 +122,12 @@ public sealed partial class GameData
                 MessageBox.Tell(icon, status, " Tekrar Dene ", () => Resend($"#2 {status}").Forget());
                 break;
             case 2:
-                MessageBox.Ask(icon, status, "Tekrar\nDene", () => Resend($"#3 {status}").Forget(), "Çıkış", () => Leave(100).Forget(), isError: true);
+                MessageBox.Ask(
+                    icon, status, "Tekrar\nDene", () => Resend($"#3 {status}").Forget(), "Çıkış", () => Leave(100).Forget(), isError: true);
                 break;
             case 3:
-                MessageBox.Tell(icon, "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…", " Çıkış ", () => Leave(1000).Forget());
+                MessageBox.Tell(
+                    icon, "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…", " Çıkış ", () => Leave(1000).Forget());
                 break;
             default:
                 finishUnranked();

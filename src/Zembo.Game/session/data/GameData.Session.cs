@@ -13,7 +13,7 @@ public sealed partial class GameData
     /// <summary>The last session start failed.</summary>
     public bool hasError { get; private set; }
 
-    /// <summary>Gets a token and the service's flags, then the user. A failed request sets <see cref="hasError"/> and throws nothing.</summary>
+    /// <summary>Gets a token and the service's flags, then the user. A failed request only sets <see cref="hasError"/>.</summary>
     /// <exception cref="FacilityException">The remote configuration cannot be had.</exception>
     public async Task StartSession(bool notFirstTime)
     {

@@ -37,11 +37,13 @@ public static class SplashLayout
             restart.Wide(560).Pin(Anchor.Bottom, 0, 110));
     }
 
-    private static Image TitlePart(string name, float width) => new Image(Pictures.Get($"logo/{name}")).Sized(width * TitleScale, 300 * TitleScale);
+    private static Image TitlePart(string name, float width) =>
+        new Image(Pictures.Get($"logo/{name}")).Sized(width * TitleScale, 300 * TitleScale);
 
     /// <summary>The maker's mark in a sunburst, under an arch of the game's subjects.</summary>
     private static Node Emblem() => new Node("MakerLogo").Sized(2 * OrbitRadius)
-        .With(Kit.Rays(1080, Palette.Lilac.WithAlpha(0.5f)), Kit.Disc(540, Palette.FaintGlass), Kit.Picture(Pictures.Get("logo/maker"), 440))
+        .With(Kit.Rays(1080, Palette.Lilac.WithAlpha(0.5f)), Kit.Disc(540, Palette.FaintGlass))
+        .With(Kit.Picture(Pictures.Get("logo/maker"), 440))
         .With(Subjects.Select((subject, index) => Satellite(subject.Picture, subject.Face, index)));
 
     private static Shape Satellite(string picture, Gradient face, int index)
