@@ -7,6 +7,7 @@ public static class MainScene
     {
         var scene = new SceneLayers("Main");
         SessionFeature.AddTo(scene);
+        ProfileFeature.AddTo(scene);
         scene.Pages.Add(Kit.Page(PageNames.MainMenu, PagesController.QuitGame, new Image(Pictures.Get("logo/title")).Sized(870, 225)));
 
         // WIRE(accounts): the sign-in screen decides between the main menu and its own pages, and FirstPage goes.

@@ -3,6 +3,8 @@ namespace Zembo.Game;
 /// <summary>One line of a ranking: place, portrait, name and points.</summary>
 public sealed class PlayerRow : Shape
 {
+    private const int NameLimit = 15;
+
     public PlayerRow() : base(Palette.Paper, Metrics.SmallRadius + 8)
     {
         this.Tall(Metrics.RowHeight).AsRow(Metrics.SmallGap, new Insets(Left: 16, Right: 44));
@@ -25,5 +27,15 @@ public sealed class PlayerRow : Shape
     {
         get => Gradient == Palette.Highlight;
         set => Gradient = value ? Palette.Highlight : Palette.Paper;
+    }
+
+    public void Show(LeaderboardItem player)
+    {
+        Active = true;
+        Index.Text = player.rank > 0 ? $"{player.rank}" : "-";
+        UserAvatar.instance.EquipAvatar(player, Avatar);
+        Username.Text = player.username.ToShortifiedUsername(NameLimit);
+        Points.Text = player.score.Grouped();
+        IsOwn = player.user_id == GameData.userId;
     }
 }

@@ -49,10 +49,7 @@ public sealed partial class GameData
     }
 
     /// <summary>Redraws the profile bar, where the scene has one.</summary>
-    public void UpdateUserProfile()
-    {
-        // WIRE(menu): ProfileManager.existing?.SetUserData(true);
-    }
+    public void UpdateUserProfile() => ProfileManager.existing?.SetUserData(true);
 
     /// <summary>Changes the balance on the client alone, until the next reload.</summary>
     /// <returns>The new balance.</returns>

@@ -21,3 +21,5 @@ public sealed class stringTransformDictionary : SerializableDictionary<string, N
 public sealed class stringTextDictionary : SerializableDictionary<string, Label>;
 
 public sealed class stringTextureDictionary : SerializableDictionary<string, Sprite>;
+
+public sealed class stringUserAvatarDataDict : SerializableDictionary<string, UserAvatarData>;

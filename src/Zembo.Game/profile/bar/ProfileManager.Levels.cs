@@ -1,0 +1,52 @@
+namespace Zembo.Game;
+
+// The level-up, and the tester's gesture that asks for the same refill.
+public sealed partial class ProfileManager
+{
+    private const int NoLevel = -1;
+    private const int RefillTaps = 5;
+    private const double TapGapSeconds = 1;
+
+    public required LevelBadge levelUpBadge;
+
+    private int currentLevel = NoLevel;
+    private double lastClick = -1;
+    private int clickCount;
+
+    /// <summary>The level has changed, and no pop-up has said so yet.</summary>
+    public bool hasNextLevel { get; private set; }
+
+    /// <summary>Refills the lives and celebrates, if the level has changed since the last time.</summary>
+    public async Task CheckNextLevel()
+    {
+        if (!hasNextLevel)
+            return;
+
+        hasNextLevel = false;
+        levelUpBadge.Show(currentLevel);
+        QorvaAnalytics.Log("level_up", ("level_no", currentLevel + 1));
+        await GameData.instance.FillLivesWithRetries();
+        PagesController.instance.Enter(PageNames.LevelUp, true);
+        AudioManager.Play("NewLevel");
+    }
+
+    public static void HideLevelUp() => PagesController.instance.Exit(PageNames.LevelUp);
+
+    /// <summary>One tap; the sixth of a quick series refills the lives.</summary>
+    public async Task LiveHack()
+    {
+        clickCount = Time.Real - lastClick > TapGapSeconds ? 0 : clickCount + 1;
+        lastClick = Time.Real;
+        if (clickCount != RefillTaps)
+            return;
+
+        await GameData.instance.FillLives();
+        clickCount = 0;
+    }
+
+    private void NoteLevel(int level)
+    {
+        hasNextLevel |= currentLevel != NoLevel && currentLevel != level;
+        currentLevel = level;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Zembo.Game;
+
+/// <summary>The pop-up that shows the player wearing a title they have just earned.</summary>
+public sealed partial class AvatarBoxController : Singleton<AvatarBoxController>
+{
+    public required AvatarView Avatar;
+    public required Label text;
+
+    public static void Close() => PagesController.instance.Exit(PageNames.AvatarBox);
+
+    public static void Use()
+    {
+        Close();
+        // WIRE(settings): if (SSOData.activeAndLoggedIn) SettingsController.instance.OpenProfileItems(); else the box below
+        // WIRE(accounts): the sign-in prompt "Unvanları görmek için giriş yapmalısın."; "Giriş Yap" exits SpeedyFinish and MainMenu, ShowSSO 1 s later
+    }
+
+    public void OpenAvatarBox(string categoryName, string titleKey)
+    {
+        var user = GameData.instance.currentUser ?? new User();
+        var title = UserAvatar.instance.GetTitle(titleKey).name;
+        text.Text = $"{Markup.Escape(categoryName)} kategorisinde \n <b> \"{title}\"</b> unvanı kazandın.";
+        UserAvatar.instance.EquipAvatar(user.profile_picture, titleKey, user.level, Avatar);
+        PagesController.instance.Enter(PageNames.AvatarBox, true);
+    }
+}
