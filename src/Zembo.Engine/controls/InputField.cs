@@ -99,6 +99,9 @@ public sealed class InputField : Control, IDraggable
             case Key.Backspace or Key.Delete:
                 Edit(() => buffer.DeleteTowards(key == Key.Backspace ? buffer.Previous : buffer.Next));
                 return true;
+            case Key.Left or Key.Right when !extend && buffer.Selected.Length > 0:
+                Move(key == Key.Left ? buffer.SelectionStart : buffer.SelectionEnd, extend: false);
+                return true;
             case Key.Left or Key.Right:
                 Move(key == Key.Left ? buffer.Previous : buffer.Next, extend);
                 return true;
@@ -181,7 +184,10 @@ public sealed class InputField : Control, IDraggable
     {
         Caret.Active = IsFocused;
         if (!IsFocused)
+        {
+            Content.Position = Vector2.Zero;
             return;
+        }
 
         var caret = Content.CaretAt(buffer.Caret + composing.Length);
         Caret.Position = caret.Min;
@@ -192,7 +198,9 @@ public sealed class InputField : Control, IDraggable
 
     private void KeepInView(Rect caret)
     {
-        var shift = Content.Position;
+        // No further than the text reaches, so that one which has become shorter comes back into view.
+        var excess = Vector2.Max(Content.Bounds - Viewport.Bounds, Vector2.Zero);
+        var shift = new Vector2(Math.Max(Content.Position.X, -excess.X), Math.Min(Content.Position.Y, excess.Y));
         Content.Position = multiline
             ? shift with { Y = Math.Max(Math.Max(Math.Min(shift.Y, Content.Height - caret.Max.Y), Content.Height - caret.Min.Y - Viewport.Height), 0) }
             : shift with { X = Math.Min(Math.Min(Math.Max(shift.X, -caret.Min.X), Viewport.Width - CaretWidth - caret.Min.X), 0) };

@@ -95,7 +95,8 @@ public sealed class RecyclingList : ScrollView
         node.DockTop(tops[row + 1] - tops[row] - Spacing, tops[row], Padding.Horizontal / 2).Active = true;
 
         // The focus walks the cells in sibling order.
-        node.SiblingIndex = row > 0 && CellOf(row - 1) is not null ? int.MaxValue : 0;
+        node.BringToFront();
+        node.SiblingIndex = row > 0 && CellOf(row - 1) is { } above ? above.Node.SiblingIndex + 1 : 0;
     }
 
     private sealed record Cell(Node Node, Func<Node> Template)

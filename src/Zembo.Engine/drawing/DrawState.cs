@@ -12,6 +12,9 @@ internal sealed class DrawState
     public float Alpha { get; set; }
     public int Version { get; set; }
 
+    /// <summary>The rounding of the edge that cuts the children; null when none does.</summary>
+    public float? ClipRadius { get; set; }
+
     /// <summary>The pixels of the node's own drawing.</summary>
     public Rect Own { get; set; }
 
@@ -23,7 +26,7 @@ internal sealed class DrawState
 
     public bool IsRescaling { get; set; }
 
-    /// <summary>Set when the last painting used a stretched raster; it is painted again once it rests.</summary>
+    /// <summary>Set when the last painting used a stretched raster or none; it is painted again once it rests.</summary>
     public bool IsBlurred { get; set; }
 
     public Raster? Raster { get; set; }

@@ -13,7 +13,7 @@ internal sealed class Painter(Screen screen, RasterCache rasters) : IDisposable
     private long pass;
     private bool leftBlurred;
 
-    /// <summary>Returns true when something was drawn stretched and wants another frame.</summary>
+    /// <summary>Returns true when something was drawn in haste and wants another frame.</summary>
     public bool Paint(SKCanvas canvas, SKRectI region, Color background)
     {
         pass++;
@@ -44,9 +44,8 @@ internal sealed class Painter(Screen screen, RasterCache rasters) : IDisposable
         if (node is Graphic graphic && state.Own.Overlaps(region))
             PaintGraphic(canvas, graphic, state);
 
-        if (node.Clips)
+        if (state.ClipRadius is { } radius)
         {
-            var radius = node is Shape shape ? shape.RadiusAt(state.Size) : 0;
             canvas.Save();
             SetMatrix(canvas, state.ToPixels);
             clipShape.SetRect(SKRect.Create(state.Size.X, state.Size.Y), radius, radius);
@@ -56,7 +55,7 @@ internal sealed class Painter(Screen screen, RasterCache rasters) : IDisposable
         for (var i = 0; i < node.Children.Count; i++)
             Paint(canvas, node.Children[i], region);
 
-        if (node.Clips)
+        if (state.ClipRadius is not null)
             canvas.Restore();
     }
 
@@ -81,7 +80,10 @@ internal sealed class Painter(Screen screen, RasterCache rasters) : IDisposable
     {
         // What changes on every frame would be rasterised only to be thrown away.
         if (state.ChangeStreak > 1)
+        {
+            leftBlurred = state.IsBlurred = true;
             return null;
+        }
 
         var scale = state.PixelScale;
         if (state.Raster is { } exact && Math.Abs(exact.Scale - scale) < scale * 0.0003f)

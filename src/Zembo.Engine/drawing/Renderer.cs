@@ -108,6 +108,11 @@ public sealed class Renderer : IDisposable
         var moved = toPixels != state.ToPixels || size != state.Size;
         isNew |= !state.IsShown;
 
+        // The children's pixels change with the edge that cuts them, even where they themselves do not.
+        float? clipRadius = node.Clips ? (node as Shape)?.RadiusAt(size) ?? 0 : null;
+        var isRecut = clipRadius != state.ClipRadius || (node.Clips && moved);
+        state.ClipRadius = clipRadius;
+
         if (node is Graphic graphic)
         {
             var alpha = graphic.Drawn ? groupAlpha * graphic.Color.A : 0;
@@ -125,14 +130,11 @@ public sealed class Renderer : IDisposable
 
         (state.IsShown, state.ToPixels, state.Size) = (true, toPixels, size);
         if (node.Clips)
-        {
             clip = clip.Intersect(box.Transformed(toPixels).Inflated(1));
-            isNew |= moved;
-        }
 
         var subtree = state.Own;
         for (var i = 0; i < node.Children.Count; i++)
-            subtree = subtree.Union(Survey(node.Children[i], localToPixels, groupAlpha, clip, isNew));
+            subtree = subtree.Union(Survey(node.Children[i], localToPixels, groupAlpha, clip, isNew || isRecut));
         return state.Subtree = subtree;
     }
 }

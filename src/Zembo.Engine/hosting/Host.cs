@@ -150,14 +150,14 @@ public sealed class Host : IDisposable
         using var scope = Enter();
         HasQuit = true;
         Components.Notify(component => component.OnQuit());
-        Save();
+        Save(isLastChance: true);
     }
 
     public void Dispose()
     {
         using var scope = Enter();
         Screen.Root.Destroy();
-        Save();
+        Save(isLastChance: true);
         Web.Dispose();
         Renderer.Dispose();
     }
@@ -183,10 +183,10 @@ public sealed class Host : IDisposable
 
     internal void Guard(Action action) => Guard(static run => run(), action);
 
-    private void Save()
+    private void Save(bool isLastChance = false)
     {
-        Settings.Flush();
-        Secrets.Flush();
+        Settings.Flush(isLastChance);
+        Secrets.Flush(isLastChance);
     }
 
     public readonly struct Scope : IDisposable

@@ -71,7 +71,7 @@ public sealed class Focus
                 Walk(key is Key.Right or Key.Down ? 1 : -1);
                 return true;
             case Key.Enter or Key.Space when Current is Control { IsUsable: true } target:
-                if (!isRepeat)
+                if (!isRepeat && IsHittable(target))
                     target.Activate();
                 return true;
             default:
@@ -95,6 +95,8 @@ public sealed class Focus
     }
 
     private static bool IsVisible(Node? node) => node is null || (node.Alpha > 0.05f && IsVisible(node.Parent));
+
+    private static bool IsHittable(Node? node) => node is null || (node.Hittable && IsHittable(node.Parent));
 
     private bool IsCovered(Node node)
     {

@@ -65,7 +65,7 @@ public sealed class InputRouter
 
     public void TextTyped(string text) => events.Enqueue(() =>
     {
-        if (host.Focus.Current is InputField field)
+        if (host.Focus.Current is InputField { IsUsable: true } field)
             field.Insert(text);
         else
             Typed += text;

@@ -32,12 +32,15 @@ public sealed class Sequence(Node owner) : Tween(owner)
 
     private protected override void Apply(float time)
     {
-        if (time < lastTime)
+        if (time < lastTime && !IsKilled)
             Undo();
 
         lastTime = time;
         foreach (var (at, tween) in parts)
-            tween.Seek(time - at);
+        {
+            if (!IsKilled)
+                tween.Seek(time - at);
+        }
     }
 
     private protected override void Undo()

@@ -15,6 +15,7 @@ public abstract class Tween
     private float delay;
     private double elapsed;
     private int loops = 1;
+    private long lastPass;
     private bool yoyo;
     private bool inRealTime;
 
@@ -41,6 +42,9 @@ public abstract class Tween
 
     internal float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + (Duration * loops);
 
+    /// <summary>Killed, and not played again since.</summary>
+    private protected bool IsKilled { get; private set; }
+
     private protected abstract float Duration { get; }
 
     public Tween After(float seconds) => Configure(ref delay, seconds);
@@ -55,7 +59,7 @@ public abstract class Tween
 
     public Tween Play()
     {
-        IsPlaying = !IsComplete;
+        (IsPlaying, IsKilled) = (!IsComplete, false);
         Owner.Host.Tweens.Add(this);
         return this;
     }
@@ -69,14 +73,14 @@ public abstract class Tween
 
     public void Kill()
     {
-        completed = null;
+        (completed, IsKilled) = (null, true);
         Pause();
     }
 
     /// <summary>Stops, and puts back the values it started from.</summary>
     public Tween Rewind()
     {
-        (elapsed, IsComplete) = (0, false);
+        (elapsed, lastPass, IsComplete) = (0, 0, false);
         Undo();
         return Pause();
     }
@@ -96,7 +100,7 @@ public abstract class Tween
     {
         if (Owner.IsDestroyed)
             Kill();
-        else if (loops != Forever || Owner.IsActiveInScene)
+        else if (float.IsFinite(TotalDuration) || Owner.IsActiveInScene)
             Seek(elapsed + (inRealTime ? clock.RealDelta : clock.Delta));
     }
 
@@ -113,7 +117,15 @@ public abstract class Tween
 
         var passes = isOver || Duration <= 0 ? loops : (time - delay) / Duration;
         var pass = isOver ? loops - 1 : (long)passes;
-        var within = (float)(passes - pass) * Duration;
+        var within = float.IsFinite(Duration) ? (float)(passes - pass) * Duration : (float)time - delay;
+        if (pass > lastPass && !yoyo)
+        {
+            // Frames step over the end of a pass, and what lies there must still happen.
+            Apply(Duration);
+            Apply(0);
+        }
+
+        lastPass = pass;
         IsComplete = isOver;
         IsPlaying &= !isOver;
         Apply(yoyo && pass % 2 == 1 ? Duration - within : within);

@@ -43,19 +43,22 @@ public static class Tweens
 
         /// <summary>Swings out by the offset and back, with <paramref name="swings"/> fading rebounds.</summary>
         public Tween PunchPosition(Vector2 offset, float duration, int swings = 0, Ease? ease = null) =>
-            node.Moving((from, t) => from + (offset * Swing(t, swings)), duration, ease ?? Ease.OutSine);
+            node.Moving((from, t) => from + (offset * Swing(t, swings)), duration, ease ?? Ease.OutSine, returns: true);
 
         public Tween PunchScale(float amount, float duration, int swings = 0, Ease? ease = null) =>
-            node.Scaling((from, t) => from + new Vector2(amount * Swing(t, swings)), duration, ease ?? Ease.OutSine);
+            node.Scaling((from, t) => from + new Vector2(amount * Swing(t, swings)), duration, ease ?? Ease.OutSine, returns: true);
 
         public Tween ShakePosition(Vector2 strength, float duration, int swings = 6) => node.PunchPosition(strength, duration, swings, Ease.Linear);
 
         public Tween ShakeRotation(float degrees, float duration, int swings = 6) =>
-            node.Turning((from, t) => from + (degrees * Swing(t, swings)), duration, Ease.Linear);
+            node.Turning((from, t) => from + (degrees * Swing(t, swings)), duration, Ease.Linear, returns: true);
 
         /// <summary>Hops on the spot.</summary>
         public Tween Jump(float height, int jumps, float duration, Ease? ease = null) => node.Moving(
-            (from, t) => from + new Vector2(0, t >= 1 ? 0 : height * MathF.Abs(MathF.Sin(t * jumps * MathF.PI))), duration, ease ?? Ease.Linear);
+            (from, t) => from + new Vector2(0, t >= 1 ? 0 : height * MathF.Abs(MathF.Sin(t * jumps * MathF.PI))),
+            duration,
+            ease ?? Ease.Linear,
+            returns: true);
 
         /// <summary>Tweens any number. Of two tweens on one node with the same <paramref name="property"/> name, the later wins.</summary>
         public Tween Animate(string property, Func<float> read, Action<float> write, float target, float duration, Ease? ease = null) =>
@@ -66,14 +69,23 @@ public static class Tweens
 
         public void KillTweens() => node.Host.Tweens.Kill(node);
 
-        private Tween Moving(Func<Vector2, float, Vector2> valueAt, float duration, Ease? ease) =>
-            new ValueTween<Vector2>(node, nameof(Node.Position), () => node.Position, value => node.Position = value, valueAt, duration, ease);
+        private Tween Moving(Func<Vector2, float, Vector2> valueAt, float duration, Ease? ease, bool returns = false) =>
+            new ValueTween<Vector2>(node, nameof(Node.Position), () => node.Position, value => node.Position = value, valueAt, duration, ease)
+            {
+                Returns = returns,
+            };
 
-        private Tween Scaling(Func<Vector2, float, Vector2> valueAt, float duration, Ease? ease) =>
-            new ValueTween<Vector2>(node, nameof(Node.Scale), () => node.Scale, value => node.Scale = value, valueAt, duration, ease);
+        private Tween Scaling(Func<Vector2, float, Vector2> valueAt, float duration, Ease? ease, bool returns = false) =>
+            new ValueTween<Vector2>(node, nameof(Node.Scale), () => node.Scale, value => node.Scale = value, valueAt, duration, ease)
+            {
+                Returns = returns,
+            };
 
-        private Tween Turning(Func<float, float, float> valueAt, float duration, Ease? ease) =>
-            new ValueTween<float>(node, nameof(Node.Rotation), () => node.Rotation, value => node.Rotation = value, valueAt, duration, ease);
+        private Tween Turning(Func<float, float, float> valueAt, float duration, Ease? ease, bool returns = false) =>
+            new ValueTween<float>(node, nameof(Node.Rotation), () => node.Rotation, value => node.Rotation = value, valueAt, duration, ease)
+            {
+                Returns = returns,
+            };
     }
 
     public static Tween ColorTo(this Graphic graphic, Color color, float duration, Ease? ease = null) => new ValueTween<Color>(

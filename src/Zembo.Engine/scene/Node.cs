@@ -136,8 +136,9 @@ public partial class Node
 
     public void DestroyChildren()
     {
-        while (children.Count > 0)
-            children[^1].Destroy();
+        // A copy, since a child that is in the midst of its own destruction stays in the list.
+        foreach (var child in Enumerable.Reverse(children.ToArray()))
+            child.Destroy();
     }
 
     public override string ToString() => Path;

@@ -20,7 +20,7 @@ public sealed class KeyValueStore
     private readonly ISecretProtector? protector;
     private readonly Dictionary<string, string> values;
     private bool isDirty;
-    private bool hasReportedFailure;
+    private bool hasFailed;
 
     internal KeyValueStore(string path, ISecretProtector? protector = null)
     {
@@ -50,9 +50,10 @@ public sealed class KeyValueStore
 
     public void Remove(string key) => isDirty |= values.Remove(key);
 
-    internal void Flush()
+    /// <param name="isLastChance">Also tries again after a failed save, which each frame is too often for.</param>
+    internal void Flush(bool isLastChance)
     {
-        if (!isDirty)
+        if (!isDirty && !(isLastChance && hasFailed))
             return;
 
         isDirty = false;
@@ -60,12 +61,13 @@ public sealed class KeyValueStore
         {
             var json = JsonSerializer.SerializeToUtf8Bytes(values);
             AtomicFile.Write(path, protector?.Protect(json) ?? json);
+            hasFailed = false;
         }
         catch (Exception error) when (AtomicFile.IsDiskError(error) || error is CryptographicException)
         {
-            if (!hasReportedFailure)
+            if (!hasFailed)
                 Log.Error($"{path} cannot be written, so changes will be lost on exit: {error.Message}");
-            hasReportedFailure = true;
+            hasFailed = true;
         }
     }
 

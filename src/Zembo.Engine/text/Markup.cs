@@ -25,7 +25,7 @@ public static partial class Markup
             if (tag.Groups["color"] is { Success: true } color)
                 colors.Push(ColorNamed(color.Value));
             else if (tag.Value != "</color>")
-                boldDepth += tag.Value == "<b>" ? 1 : -1;
+                boldDepth = Math.Max(boldDepth + (tag.Value == "<b>" ? 1 : -1), 0);
             else if (colors.Count > 1)
                 colors.Pop();
         }
