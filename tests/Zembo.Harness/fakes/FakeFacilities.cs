@@ -38,7 +38,7 @@ public sealed class FakeDevice : IDevice
     public string Id { get; set; } = "test-device";
     public string Name => "Test machine";
     public string Model => "Test model";
-    public string Platform => "LinuxPlayer";
+    public string Platform => "Linux";
     public bool IsReachable { get; set; } = true;
 }
 

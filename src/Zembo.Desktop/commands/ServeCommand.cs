@@ -1,0 +1,44 @@
+using System.Net;
+
+namespace Zembo.Desktop;
+
+/// <summary>Runs the local services alone, until the program is told to stop.</summary>
+internal static class ServeCommand
+{
+    public static void Run(CommandLine line)
+    {
+        if (line.Words.Count > 0 || line.Push.Count > 0)
+            throw CommandException.Usage("serve takes only settings.");
+
+        var settings = new Settings(line).Desktop;
+        if (!IPAddress.TryParse(settings.host, out var host))
+            throw CommandException.Usage("--host takes an IP address.");
+
+        var profile = Profile.Open(settings.profile);
+        using var log = new ProgramLog(profile.PathOf("serve.log"), Console.Out);
+        using var stop = new StopSignal();
+        var ports = settings.servicesPort == 0 ? ServicePorts.AnyFree() : new ServicePorts(settings.servicesPort);
+        Serve(host, ports, settings.DataFolderIn(profile), log, stop.Raised).GetAwaiter().GetResult();
+    }
+
+    private static async Task Serve(IPAddress host, ServicePorts ports, string dataFolder, ProgramLog log, Task stop)
+    {
+        try
+        {
+            await using var services = await RunningServices.Start(host, ports, dataFolder, log);
+            if (!IPAddress.IsLoopback(host))
+            {
+                log.LogWarning("These services trust what clients report. Keep them off the open internet");
+                log.LogInformation(
+                    "Others play with: zembo --prod_baseURL http://HOST:{Http}/api --prodURL http://HOST:{Http}/ --prod_nodeServerURL ws://HOST:{Rooms}",
+                    ports.Http, ports.Http, ports.Rooms);
+            }
+
+            await stop;
+        }
+        catch (Exception error) when (RunningServices.IsStartFailure(error))
+        {
+            throw new CommandException($"The local services cannot start: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using Zembo.LocalServices;
+using Zembo.LocalServices.Rooms;
+
+namespace Zembo.Desktop;
+
+/// <summary>The HTTP services in this process, and the room server as its child.</summary>
+internal sealed class RunningServices : IAsyncDisposable
+{
+    private static readonly TimeSpan RestartDelay = TimeSpan.FromSeconds(1);
+
+    private readonly CancellationTokenSource closing = new();
+    private readonly LocalServer server;
+    private readonly LocalPipe pipe;
+    private readonly Task rooms;
+
+    private RunningServices(LocalServer server, LocalPipe pipe, RoomServerOptions roomOptions, ILogger log)
+    {
+        (this.server, this.pipe) = (server, pipe);
+        rooms = Task.Run(() => KeepRoomServerUp(roomOptions, log));
+    }
+
+    /// <summary>Completes once HTTP is served. The room server follows, and only multiplayer is lost if it cannot.</summary>
+    public static async Task<RunningServices> Start(IPAddress host, ServicePorts ports, string dataFolder, ProgramLog log)
+    {
+        var roomKey = RandomNumberGenerator.GetHexString(32);
+        var server = await LocalServer.StartAsync(
+            new LocalServerOptions { DataFolder = dataFolder, Host = $"{host}", Port = ports.Http, RoomKey = roomKey, LoggerFactory = log });
+        log.LogInformation("The local services listen on {Address} and keep their data in {Folder}", server.Address, dataFolder);
+
+        var listensEverywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
+        var roomOptions = new RoomServerOptions(listensEverywhere ? $"{ports.Root}api" : server.GameServiceUrl, roomKey)
+        {
+            Host = $"{host}",
+            Port = ports.Rooms,
+            Log = line => log.LogInformation("Room server: {Line}", line),
+        };
+        return new RunningServices(server, new LocalPipe(ports.PipeName, log, _ => dataFolder), roomOptions, log);
+    }
+
+    public static bool IsStartFailure(Exception error) => error is IOException or InvalidDataException or SocketException;
+
+    public async ValueTask DisposeAsync()
+    {
+        await closing.CancelAsync();
+        await rooms;
+        pipe.Dispose();
+        await server.DisposeAsync();
+    }
+
+    private async Task KeepRoomServerUp(RoomServerOptions options, ILogger log)
+    {
+        try
+        {
+            // The room server of a window that has just been killed may still be closing.
+            if (!ServicePorts.IsFree(options.Port))
+                await Task.Delay(2 * RestartDelay, closing.Token);
+
+            while (true)
+            {
+                await using var process = await RoomServerProcess.StartAsync(options, closing.Token);
+                await process.Exited.WaitAsync(closing.Token);
+                await Task.Delay(RestartDelay, closing.Token);
+                log.LogWarning("The room server has ended and is started again");
+            }
+        }
+        catch (RoomServerException error)
+        {
+            log.LogWarning("There is no multiplayer. {Reason}", error.Message);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+}

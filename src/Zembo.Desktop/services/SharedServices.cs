@@ -1,0 +1,91 @@
+using System.Net;
+
+namespace Zembo.Desktop;
+
+/// <summary>
+/// Keeps the local services up for a window. The first window serves them from its own profile and later ones are its visitors.
+/// When the serving window closes, a visitor takes over on the same database, so that its session and its progress go on.
+/// </summary>
+internal sealed class SharedServices : IDisposable
+{
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan PipePatience = TimeSpan.FromSeconds(2);
+
+    private readonly CancellationTokenSource closing = new();
+    private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly ProgramLog log;
+    private readonly Task running;
+    private string dataFolder;
+
+    private SharedServices(ServicePorts ports, string dataFolder, ProgramLog log)
+    {
+        (Ports, this.dataFolder, this.log) = (ports, dataFolder, log);
+        running = Task.Run(Run);
+    }
+
+    public ServicePorts Ports { get; }
+
+    /// <summary>Completes when the services answer, or when it is clear that they will not.</summary>
+    public Task Ready => ready.Task;
+
+    /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
+    public static SharedServices Join(DesktopSettings settings, Profile profile, ProgramLog log)
+    {
+        var ports = ServicePorts.Find(settings.servicesPort);
+        if (settings.servicesPort != 0 && ports.Http != settings.servicesPort)
+            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", settings.servicesPort, ports.Http);
+        return new SharedServices(ports, settings.DataFolderIn(profile), log);
+    }
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        running.Wait();
+    }
+
+    private async Task Run()
+    {
+        try
+        {
+            while (true)
+                await (ServicePorts.IsFree(Ports.Http) ? Serve() : Visit());
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception error)
+        {
+            log.LogError("The local services cannot start: {Reason}", RunningServices.IsStartFailure(error) ? error.Message : $"{error}");
+        }
+        finally
+        {
+            ready.TrySetResult();
+        }
+    }
+
+    private async Task Serve()
+    {
+        try
+        {
+            await using var services = await RunningServices.Start(IPAddress.Loopback, Ports, dataFolder, log);
+            ready.TrySetResult();
+            await Task.Delay(Timeout.Infinite, closing.Token);
+        }
+        catch (IOException) when (!ServicePorts.IsFree(Ports.Http))
+        {
+            // Another window was quicker.
+        }
+    }
+
+    private async Task Visit()
+    {
+        log.LogInformation("Using the local services that already run on {Address}, with their players and scores", Ports.Root);
+        var theirFolder = LocalPipe.Ask(Ports.PipeName, "data folder", PipePatience);
+        ready.TrySetResult();
+        while (!ServicePorts.IsFree(Ports.Http))
+            await Task.Delay(WatchInterval, closing.Token);
+
+        if (await theirFolder is { } folder && Directory.Exists(folder))
+            dataFolder = folder;
+    }
+}
