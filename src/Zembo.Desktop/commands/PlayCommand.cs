@@ -41,7 +41,7 @@ internal static class PlayCommand
             Unhandled = facilities.Crashes.Write,
         });
 
-        host.Scenes.Load(0);
+        host.Scenes.Load(GameScenes.Startup);
         host.Post(() => facilities.Deliver(errand));
         var loop = new FrameLoop(host, window);
         loop.ShowFirstFrame();

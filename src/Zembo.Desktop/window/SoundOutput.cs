@@ -24,6 +24,10 @@ internal sealed unsafe class SoundOutput : IDisposable
     /// <summary>Without a device the game plays on in silence.</summary>
     public static SoundOutput Open(AudioMixer mixer, ILogger log)
     {
+        // Asked for a card that is not there, ALSA prints a page of errors.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio"u8);
+
         var output = new SoundOutput(mixer);
         if (output.stream is null || !SDL_ResumeAudioStreamDevice(output.stream))
             log.LogInformation("There is no sound: {Reason}", SDL_GetError());

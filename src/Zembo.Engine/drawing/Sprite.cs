@@ -39,6 +39,21 @@ public sealed class Sprite
 
     internal SKPicture? Picture => IsUnloaded ? null : picture.Value;
 
+    /// <summary>The picture stretched over a square of BGRA pixels with straight alpha, as window systems want their icons.</summary>
+    public SKBitmap ToBitmap(int side)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        if (Picture is { } drawing)
+        {
+            canvas.Scale(side / drawing.CullRect.Width, side / drawing.CullRect.Height);
+            canvas.DrawPicture(drawing);
+        }
+
+        return bitmap;
+    }
+
     public override string ToString() => Name;
 
     private static SKPicture? ReadSvg(byte[] bytes)

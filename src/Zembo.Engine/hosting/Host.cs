@@ -142,6 +142,13 @@ public sealed class Host : IDisposable
         Components.Notify(component => component.OnPause(paused));
     }
 
+    /// <summary>Tells the components that the window has gained or lost the focus. The game plays on either way.</summary>
+    public void SetFocused(bool focused)
+    {
+        using var scope = Enter();
+        Components.Notify(component => component.OnFocus(focused));
+    }
+
     public void Quit()
     {
         if (HasQuit)

@@ -127,6 +127,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>The window has gained or lost the focus.</summary>
+    protected internal virtual void OnFocus(bool focused)
+    {
+    }
+
     protected internal virtual void OnQuit()
     {
     }

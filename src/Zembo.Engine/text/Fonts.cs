@@ -29,6 +29,15 @@ public sealed class Fonts : FontMapper
 
     internal static Fonts Shared { get; } = new();
 
+    /// <summary>Loads the faces and the shaper now, so that the first text does not have to. Safe from any thread.</summary>
+    public static void Warm()
+    {
+        var sample = new TextBlock { FontMapper = Shared };
+        foreach (var weight in Shared.faces.Keys)
+            sample.AddText("Zembo ", new Style { FontFamily = Family, FontWeight = weight });
+        sample.Layout();
+    }
+
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => faces[style.FontWeight];
 
     private static SKTypeface Load(FontWeight weight)
