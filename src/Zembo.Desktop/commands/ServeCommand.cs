@@ -29,9 +29,9 @@ internal static class ServeCommand
             if (!IPAddress.IsLoopback(host))
             {
                 log.LogWarning("These services trust what clients report. Keep them off the open internet");
+                var (root, rooms) = ($"http://HOST:{ports.Http}/", $"ws://HOST:{ports.Rooms}");
                 log.LogInformation(
-                    "Others play with: zembo --prod_baseURL http://HOST:{Http}/api --prodURL http://HOST:{Http}/ --prod_nodeServerURL ws://HOST:{Rooms}",
-                    ports.Http, ports.Http, ports.Rooms);
+                    "Others play with: zembo --prod_baseURL {Game}api --prodURL {Root} --prod_nodeServerURL {Rooms}", root, root, rooms);
             }
 
             await stop;

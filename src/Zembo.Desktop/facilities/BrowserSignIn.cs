@@ -62,6 +62,11 @@ internal sealed class BrowserSignIn(Dictionary<SocialProvider, OAuthClient> clie
             ["client_secret"] = client.Secret,
             ["redirect_uri"] = redirect,
         }));
-        return new SocialCredentials { AuthorizationCode = code, AccessToken = $"{reply["access_token"]}", IdToken = $"{reply["id_token"]}" };
+        return new SocialCredentials
+        {
+            AuthorizationCode = code,
+            AccessToken = $"{reply["access_token"]}",
+            IdToken = $"{reply["id_token"]}",
+        };
     }
 }

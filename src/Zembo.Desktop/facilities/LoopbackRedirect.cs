@@ -43,7 +43,8 @@ internal sealed class LoopbackRedirect : IDisposable
                 }
 
                 var code = query["code"] is { Length: > 0 } given ? given : null;
-                Answer(visit, HttpStatusCode.OK, $"{(code is null ? "Giriş yapılmadı." : "Tamam!")} Bu sekmeyi kapatıp oyuna dönebilirsin.");
+                var verdict = code is null ? "Giriş yapılmadı." : "Tamam!";
+                Answer(visit, HttpStatusCode.OK, $"{verdict} Bu sekmeyi kapatıp oyuna dönebilirsin.");
                 return code is not null || query["error"] is "access_denied" or "user_cancelled_authorize"
                     ? code
                     : throw new FacilityException($"The sign-in provider reported \"{query["error"]}\".");

@@ -12,7 +12,9 @@ internal sealed class SharedPictures(string cacheFolder, string picturesFolder) 
     public Task<string> Keep(string temporaryPath) => Save(() =>
     {
         Directory.CreateDirectory(picturesFolder);
-        var path = Enumerable.Range(1, int.MaxValue).Select(n => Path.Combine(picturesFolder, $"Zembo {n}.png")).First(name => !Path.Exists(name));
+        var path = Enumerable.Range(1, int.MaxValue)
+            .Select(n => Path.Combine(picturesFolder, $"Zembo {n}.png"))
+            .First(name => !Path.Exists(name));
         File.WriteAllBytes(path, File.ReadAllBytes(temporaryPath));
         return path;
     });

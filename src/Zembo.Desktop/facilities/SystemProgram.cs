@@ -11,7 +11,11 @@ internal static class SystemProgram
     {
         try
         {
-            return Process.Start(new ProcessStartInfo(command[0], command.Skip(1)) { CreateNoWindow = true, RedirectStandardInput = withInput });
+            return Process.Start(new ProcessStartInfo(command[0], command.Skip(1))
+            {
+                CreateNoWindow = true,
+                RedirectStandardInput = withInput,
+            });
         }
         catch (Win32Exception)
         {

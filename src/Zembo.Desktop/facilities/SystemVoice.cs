@@ -21,7 +21,7 @@ internal sealed class SystemVoice(ILogger log, IEnumerable<string[]>? programs =
     private static string[][] Usual =>
         OperatingSystem.IsWindows() ? [["powershell.exe", "-NoProfile", "-Command", WindowsSpeech]]
         : OperatingSystem.IsMacOS() ? [["say", "-v", "Yelda"]]
-        : [["spd-say", "--language", "tr", "--wait", EndOfOptions], ["espeak-ng", "-v", "tr", "--stdin"], ["espeak", "-v", "tr", "--stdin"]];
+        : [["spd-say", "--language", "tr", "--wait", EndOfOptions], ["espeak-ng", "-v", "tr", "--stdin"]];
 
     public void Say(string text, bool interrupt)
     {

@@ -1,6 +1,6 @@
 namespace Zembo.Desktop;
 
-/// <summary>A file of lines that cannot grow for ever: at its limit it becomes the one older file that is kept, and starts afresh.</summary>
+/// <summary>A file of lines that cannot grow for ever: at its limit it becomes the one older file that is kept.</summary>
 internal sealed class BoundedFile(string path, long limit = 1 << 20)
 {
     private readonly Lock gate = new();

@@ -13,12 +13,14 @@ internal sealed class Profile
     /// <summary>Where the game that has claimed the profile listens.</summary>
     public string PipeName => $"zembo-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Folder)), 0, 8)}";
 
+    private static string DefaultFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zembo");
+
     /// <param name="folder">Empty is the default profile.</param>
     /// <exception cref="CommandException">The folder cannot be made or written.</exception>
     public static Profile Open(string folder)
     {
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        var profile = new Profile(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder is "" ? Path.Combine(userData, "Zembo") : folder)));
+        var profile = new Profile(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder is "" ? DefaultFolder : folder)));
         try
         {
             CreatePrivateFolder(profile.Folder);

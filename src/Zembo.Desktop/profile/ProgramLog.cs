@@ -18,7 +18,8 @@ internal sealed class ProgramLog(string path, TextWriter console) : ILogger, ILo
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         if (IsEnabled(logLevel))
             Write(logLevel, $"{formatter(state, exception)}\n{exception}".TrimEnd());

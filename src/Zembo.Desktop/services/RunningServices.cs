@@ -26,8 +26,14 @@ internal sealed class RunningServices : IAsyncDisposable
     public static async Task<RunningServices> Start(IPAddress host, ServicePorts ports, string dataFolder, ProgramLog log)
     {
         var roomKey = RandomNumberGenerator.GetHexString(32);
-        var server = await LocalServer.StartAsync(
-            new LocalServerOptions { DataFolder = dataFolder, Host = $"{host}", Port = ports.Http, RoomKey = roomKey, LoggerFactory = log });
+        var server = await LocalServer.StartAsync(new LocalServerOptions
+        {
+            DataFolder = dataFolder,
+            Host = $"{host}",
+            Port = ports.Http,
+            RoomKey = roomKey,
+            LoggerFactory = log,
+        });
         log.LogInformation("The local services listen on {Address} and keep their data in {Folder}", server.Address, dataFolder);
 
         var listensEverywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);

@@ -52,11 +52,12 @@ internal sealed class Settings
         // Only the local account service accepts what the demo provider issues.
         if (Game.prodURL is "")
         {
+            var demoToken = $"{root}demo/token";
             local[nameof(Game.prodURL)] = root;
             local[nameof(Desktop.googleAuthorizeURL)] = $"{root}demo/google/authorize";
             local[nameof(Desktop.facebookAuthorizeURL)] = $"{root}demo/facebook/authorize";
             local[nameof(Desktop.appleAuthorizeURL)] = $"{root}demo/apple/authorize";
-            local[nameof(Game.tokenURL)] = local[nameof(Desktop.facebookTokenURL)] = local[nameof(Desktop.appleTokenURL)] = $"{root}demo/token";
+            local[nameof(Game.tokenURL)] = local[nameof(Desktop.facebookTokenURL)] = local[nameof(Desktop.appleTokenURL)] = demoToken;
             local[nameof(Game.webClientId)] = local[nameof(Desktop.facebookClientId)] = local[nameof(Desktop.appleClientId)] = DemoClient;
         }
 

@@ -10,7 +10,8 @@ internal sealed unsafe class GlPresenter : IPresenter
 {
     private const uint RendererName = 0x1F01;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic", "basic render"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic", "basic render"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;

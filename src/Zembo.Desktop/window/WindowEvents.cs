@@ -68,8 +68,10 @@ internal sealed unsafe class WindowEvents(Host host, GameWindow window)
 
     private void Press(in SDL_KeyboardEvent press)
     {
+        var symbol = SDL_GetKeyFromScancode(press.scancode, press.mod, false);
+
         // Before the key itself, which may give a field the focus that this character was not meant for.
-        if (!SDL_TextInputActive(window.Handle) && Keyboard.TextOf(SDL_GetKeyFromScancode(press.scancode, press.mod, false), press.mod) is { } text)
+        if (!SDL_TextInputActive(window.Handle) && Keyboard.TextOf(symbol, press.mod) is { } text)
             host.Input.TextTyped(text);
         if (Keyboard.KeyOf(press.key) is { } key)
             host.Input.KeyPressed(key);

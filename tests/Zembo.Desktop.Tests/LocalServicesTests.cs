@@ -1,0 +1,54 @@
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+
+namespace Zembo.Desktop.Tests;
+
+public sealed class LocalServicesTests
+{
+    [Fact]
+    public async Task A_second_window_visits_the_first_and_carries_its_session_on_when_that_one_closes()
+    {
+        using Desk first = new(), second = new();
+        using var stranger = new CannedServer("someone else's page");
+        SharedServices visitor;
+        string token;
+        using (var server = first.Join(stranger.Ports.Http))
+        {
+            // Sent at once: the request itself waits for the services.
+            token = $"{(await Post(server, "startSession"))["token"]}";
+            Assert.Contains("is taken", first.Logged);
+
+            visitor = second.Join(stranger.Ports.Http);
+            Assert.Equal(server.Ports, visitor.Ports);
+            await visitor.Ready;
+            Desk.WaitUntil(() => first.Logged.Contains("Room server: listening"));
+        }
+
+        using (visitor)
+        {
+            Desk.WaitUntil(() => second.Logged.Contains("Room server: listening"));
+            Assert.Equal("device", $"{(await Post(visitor, "getUser", token))["device_id"]}");
+            Assert.False(Directory.Exists(second.Profile.PathOf("services")));
+        }
+
+        Assert.True(ServicePorts.IsFree(visitor.Ports.Rooms));
+    }
+
+    [Fact]
+    public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
+    {
+        using var desk = new Desk();
+        File.WriteAllText(desk.Profile.PathOf("services"), "a file where the folder belongs");
+        using var services = desk.Join(port: 0);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Post(services, "startSession"));
+        Assert.Contains("The local services cannot start", desk.Logged);
+    }
+
+    private static async Task<JsonNode> Post(SharedServices services, string path, string token = "none")
+    {
+        using var http = new HttpClient(new Network(services.Ready)) { DefaultRequestHeaders = { Authorization = new("Bearer", token) } };
+        var body = new { device_type = "Linux", device_id = "device", app_version = "1", qorva_id = "" };
+        using var reply = await http.PostAsJsonAsync($"{services.Ports.Root}api/{path}", body);
+        return (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonNode>())!;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+
+namespace Zembo.Desktop.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly Desk desk = new();
+
+    public void Dispose() => desk.Dispose();
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_named()
+    {
+        File.WriteAllText(desk.Profile.PathOf("file"), "");
+        var impossible = desk.Profile.PathOf("file/profile");
+        Assert.Contains($"{impossible} cannot be written", Assert.Throws<CommandException>(() => Profile.Open(impossible)).Message);
+    }
+
+    [Fact]
+    public async Task A_second_start_hands_its_errand_to_the_running_game()
+    {
+        var received = new ConcurrentQueue<Errand>();
+        using (desk.Profile.TryClaim())
+        using (Errand.Listen(desk.Profile, desk.Log, received.Enqueue))
+        {
+            Assert.Equal("", await LocalPipe.Ask(desk.Profile.PipeName, "garbage", TimeSpan.FromSeconds(30)));
+            Command.Dispatch(CommandLine.Parse(
+                "--profile", desk.Profile.Folder + "/", "https://a.example/oyna?roomId=1", "--push", "z=ğ\n=1", "--push", "a=2"));
+        }
+
+        var errand = Assert.Single(received);
+        Assert.Equal("?roomId=1", errand.Link!.Query);
+        Assert.Equal([new("z", "ğ\n=1"), new("a", "2")], errand.Push);
+        using var next = desk.Profile.TryClaim();
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void The_device_id_and_secrets_outlive_a_run_and_belong_to_one_profile()
+    {
+        using var other = new Desk();
+        Assert.Equal(desk.Profile.ReadDeviceId(), desk.Profile.ReadDeviceId());
+        Assert.NotEqual(desk.Profile.ReadDeviceId(), other.Profile.ReadDeviceId());
+
+        using (new Frames(desk))
+            Stored.Secrets.SetString("token", "hunter2");
+        Assert.DoesNotContain("hunter2", desk.Read("secrets.bin"));
+        using (new Frames(desk))
+            Assert.Equal("hunter2", Stored.Secrets.GetString("token"));
+
+        File.Copy(desk.Profile.PathOf("secrets.bin"), other.Profile.PathOf("secrets.bin"));
+        using (new Frames(other))
+            Assert.False(Stored.Secrets.HasKey("token"));
+        Assert.Contains("set aside", other.Logged);
+    }
+
+    [Fact]
+    public void Records_stay_bounded_and_keep_the_latest()
+    {
+        var lines = new BoundedFile(desk.Profile.PathOf("lines/a.log"), limit: 100);
+        lines.Append("lost, for there is no folder yet");
+        var folder = Directory.CreateDirectory(desk.Profile.PathOf("lines"));
+        var crashes = new CrashFiles(desk.Profile.PathOf("crashes"), "1");
+        crashes.SetUserId("17Ada");
+        for (var n = 0; n < 200; n++)
+        {
+            lines.Append($"line {n}");
+            crashes.Write(new InvalidOperationException($"fault {n / 8}"));
+        }
+
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), 100, 220);
+        Assert.EndsWith("line 199\n", desk.Read("lines/a.log"));
+        var reports = Directory.GetFiles(desk.Profile.PathOf("crashes")).Select(File.ReadAllText).ToList();
+        Assert.Equal(CrashFiles.Kept, reports.Count);
+        Assert.Single(reports, report => report.Contains("fault 24") && report.Contains("17Ada"));
+    }
+
+    [Fact]
+    public void Outside_text_cannot_forge_a_line_of_analytics_or_of_the_log()
+    {
+        new AnalyticsFile(desk.Profile.PathOf("events")).LogEvent("login", [new("count", 7), new("name", "a\n\"b"), new("count", 8)]);
+        var line = JsonNode.Parse(Assert.Single(File.ReadAllLines(desk.Profile.PathOf("events"))))!;
+        var parameters = line["parameters"]!;
+        Assert.Equal(("login", 8, "a\n\"b"), ((string)line["event"]!, (int)parameters["count"]!, (string)parameters["name"]!));
+
+        desk.Log.Write(new LogEntry(LogLevel.Info, "a\r\nb\u001b[2J"));
+        Assert.EndsWith("a\n    b[2J\n", desk.Logged);
+    }
+
+    [Fact]
+    public void A_kept_picture_never_replaces_an_earlier_one()
+    {
+        using var frames = new Frames(desk);
+        var pictures = new SharedPictures(desk.Profile.PathOf("cache"), desk.Profile.PathOf("pictures"));
+        var first = frames.Await(pictures.Keep(frames.Await(pictures.WriteTemporary("geçici resim.png", [1]))));
+        var second = frames.Await(pictures.Keep(frames.Await(pictures.WriteTemporary("geçici resim.png", [2]))));
+        Assert.Equal([1, 2], [.. File.ReadAllBytes(first), .. File.ReadAllBytes(second)]);
+        Assert.Throws<FacilityException>(() => frames.Await(pictures.Keep(desk.Profile.PathOf("missing.png"))));
+    }
+}

@@ -1,0 +1,34 @@
+namespace Zembo.Desktop.Tests;
+
+/// <summary>A profile of its own with a log, as one start of the program has.</summary>
+internal sealed class Desk : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly TemporaryFolder folder = new();
+
+    public Desk()
+    {
+        Profile = Profile.Open(folder.Path);
+        Log = new ProgramLog(Profile.PathOf("zembo.log"), TextWriter.Null);
+    }
+
+    public Profile Profile { get; }
+
+    public ProgramLog Log { get; }
+
+    public string Logged => File.Exists(Profile.PathOf("zembo.log")) ? Read("zembo.log") : "";
+
+    /// <summary>For what other threads and processes do in real time.</summary>
+    public static void WaitUntil(Func<bool> holds) => Assert.True(SpinWait.SpinUntil(holds, Patience), "It did not happen in time.");
+
+    public string Read(string file)
+    {
+        using var reader = new StreamReader(new FileStream(Profile.PathOf(file), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, Log);
+
+    public void Dispose() => folder.Dispose();
+}
