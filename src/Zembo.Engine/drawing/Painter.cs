@@ -49,7 +49,7 @@ internal sealed class Painter(Screen screen, RasterCache rasters) : IDisposable
             canvas.Save();
             SetMatrix(canvas, state.ToPixels);
             clipShape.SetRect(SKRect.Create(state.Size.X, state.Size.Y), radius, radius);
-            canvas.ClipRoundRect(clipShape, antialias: radius > 0);
+            canvas.ClipRoundRect(clipShape, antialias: radius > 0 || state.ToPixels.M12 != 0);
         }
 
         for (var i = 0; i < node.Children.Count; i++)

@@ -23,7 +23,9 @@ internal sealed class RasterCache(Screen screen) : IDisposable
     public Raster? Create(Graphic graphic, DrawState state, float scale)
     {
         Release(state);
-        var margin = (int)MathF.Ceiling(graphic.Overflow * scale);
+
+        // A clear pixel all round keeps the edges smooth when the raster is turned.
+        var margin = (int)MathF.Ceiling(graphic.Overflow * scale) + 1;
         var width = (int)MathF.Ceiling((state.Size.X * scale) - 0.01f) + (2 * margin);
         var height = (int)MathF.Ceiling((state.Size.Y * scale) - 0.01f) + (2 * margin);
         if (width <= 0 || height <= 0 || (long)width * height > LargestInScreens * ScreenPixels)
