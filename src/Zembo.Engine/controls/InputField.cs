@@ -175,7 +175,9 @@ public sealed class InputField : Control, IDraggable
         var shown = Text.Insert(buffer.Caret, composing);
         Content.Text = IsMasked ? new string(Mask, shown.Length) : shown;
         Placeholder.Active = shown.Length == 0;
-        var (start, end) = composing.Length > 0 ? (buffer.Caret, buffer.Caret + composing.Length) : (buffer.SelectionStart, buffer.SelectionEnd);
+        var (start, end) = composing.Length > 0
+            ? (buffer.Caret, buffer.Caret + composing.Length)
+            : (buffer.SelectionStart, buffer.SelectionEnd);
         Content.Selection = IsFocused && end > start ? (start, end, Caret.Color.WithAlpha(0.3f)) : null;
         lastEdit = Host.Clock.Real;
     }
@@ -201,8 +203,9 @@ public sealed class InputField : Control, IDraggable
         // No further than the text reaches, so that one which has become shorter comes back into view.
         var excess = Vector2.Max(Content.Bounds - Viewport.Bounds, Vector2.Zero);
         var shift = new Vector2(Math.Max(Content.Position.X, -excess.X), Math.Min(Content.Position.Y, excess.Y));
+        var (aboveCaret, throughCaret) = (Content.Height - caret.Max.Y, Content.Height - caret.Min.Y);
         Content.Position = multiline
-            ? shift with { Y = Math.Max(Math.Max(Math.Min(shift.Y, Content.Height - caret.Max.Y), Content.Height - caret.Min.Y - Viewport.Height), 0) }
+            ? shift with { Y = Math.Max(Math.Max(Math.Min(shift.Y, aboveCaret), throughCaret - Viewport.Height), 0) }
             : shift with { X = Math.Min(Math.Min(Math.Max(shift.X, -caret.Min.X), Viewport.Width - CaretWidth - caret.Min.X), 0) };
     }
 }

@@ -39,7 +39,8 @@ public static class Tweens
         public Tween RotateTo(float degrees, float duration, Ease? ease = null) =>
             node.Turning((from, t) => from + (MathF.IEEERemainder(degrees - from, 360) * t), duration, ease);
 
-        public Tween RotateBy(float degrees, float duration, Ease? ease = null) => node.Turning((from, t) => from + (degrees * t), duration, ease);
+        public Tween RotateBy(float degrees, float duration, Ease? ease = null) =>
+            node.Turning((from, t) => from + (degrees * t), duration, ease);
 
         /// <summary>Swings out by the offset and back, with <paramref name="swings"/> fading rebounds.</summary>
         public Tween PunchPosition(Vector2 offset, float duration, int swings = 0, Ease? ease = null) =>
@@ -48,7 +49,8 @@ public static class Tweens
         public Tween PunchScale(float amount, float duration, int swings = 0, Ease? ease = null) =>
             node.Scaling((from, t) => from + new Vector2(amount * Swing(t, swings)), duration, ease ?? Ease.OutSine, returns: true);
 
-        public Tween ShakePosition(Vector2 strength, float duration, int swings = 6) => node.PunchPosition(strength, duration, swings, Ease.Linear);
+        public Tween ShakePosition(Vector2 strength, float duration, int swings = 6) =>
+            node.PunchPosition(strength, duration, swings, Ease.Linear);
 
         public Tween ShakeRotation(float degrees, float duration, int swings = 6) =>
             node.Turning((from, t) => from + (degrees * Swing(t, swings)), duration, Ease.Linear, returns: true);
@@ -70,7 +72,8 @@ public static class Tweens
         public void KillTweens() => node.Host.Tweens.Kill(node);
 
         private Tween Moving(Func<Vector2, float, Vector2> valueAt, float duration, Ease? ease, bool returns = false) =>
-            new ValueTween<Vector2>(node, nameof(Node.Position), () => node.Position, value => node.Position = value, valueAt, duration, ease)
+            new ValueTween<Vector2>(
+                node, nameof(Node.Position), () => node.Position, value => node.Position = value, valueAt, duration, ease)
             {
                 Returns = returns,
             };
@@ -89,7 +92,13 @@ public static class Tweens
     }
 
     public static Tween ColorTo(this Graphic graphic, Color color, float duration, Ease? ease = null) => new ValueTween<Color>(
-        graphic, nameof(Graphic.Color), () => graphic.Color, value => graphic.Color = value, (from, t) => Color.Lerp(from, color, t), duration, ease);
+        graphic,
+        nameof(Graphic.Color),
+        () => graphic.Color,
+        value => graphic.Color = value,
+        (from, t) => Color.Lerp(from, color, t),
+        duration,
+        ease);
 
     /// <summary>Fades the graphic's own colour and leaves its children alone.</summary>
     public static Tween FadeColorTo(this Graphic graphic, float alpha, float duration, Ease? ease = null) => graphic.Animate(

@@ -4,7 +4,8 @@ namespace Zembo.Engine;
 /// Moves one property from the value it has when the delay is over. A later tween of the same property takes it over; the earlier one
 /// stops writing but still completes on time.
 /// </summary>
-internal sealed class ValueTween<T>(Node owner, string property, Func<T> read, Action<T> write, Func<T, float, T> valueAt, float duration, Ease? ease)
+internal sealed class ValueTween<T>(
+    Node owner, string property, Func<T> read, Action<T> write, Func<T, float, T> valueAt, float duration, Ease? ease)
     : Tween(owner)
 {
     private readonly Ease ease = ease ?? DefaultEase;

@@ -33,7 +33,8 @@ public sealed class KeyValueStore
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
 
-    public int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     /// <summary>A flag is stored as the integer 1 or 0.</summary>
     public bool GetFlag(string key) => GetInt(key) == 1;
@@ -79,7 +80,8 @@ public sealed class KeyValueStore
         try
         {
             var bytes = File.ReadAllBytes(path);
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(protector?.Unprotect(bytes) ?? bytes) ?? throw new JsonException("It holds no object.");
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(protector?.Unprotect(bytes) ?? bytes)
+                ?? throw new JsonException("It holds no object.");
         }
         catch (Exception error) when (AtomicFile.IsDiskError(error) || error is JsonException or CryptographicException)
         {

@@ -4,7 +4,8 @@ namespace Zembo.Game;
 
 public static partial class ExtentionMethods
 {
-    public static string ToShortifiedUsername(this string? s, int limit) => s?.Length > limit ? s.TruncateLongString(limit) + "..." : s ?? "";
+    public static string ToShortifiedUsername(this string? s, int limit) =>
+        s?.Length > limit ? s.TruncateLongString(limit) + "..." : s ?? "";
 
     /// <summary>The name without spaces; a blank one becomes the guest name of the current user.</summary>
     public static string ToUsername(this string? s) =>

@@ -9,5 +9,6 @@ public static class StringUtils
         str is null || str.Length <= maxLength ? str : str[..WholeCharacters(str, maxLength)];
 
     // Half of an emoji's surrogate pair can be neither drawn nor sent.
-    private static int WholeCharacters(string text, int length) => length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length;
+    private static int WholeCharacters(string text, int length) =>
+        length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length;
 }

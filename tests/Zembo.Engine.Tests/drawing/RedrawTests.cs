@@ -5,7 +5,8 @@ namespace Zembo.Engine.Tests;
 
 public class RedrawTests : EngineTest
 {
-    private const string Disc = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="5" fill="teal"/></svg>""";
+    private const string Disc =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="5" fill="teal"/></svg>""";
 
     private static readonly Color Red = Color.Rgb(0xE03050);
     private static readonly Color Blue = Color.Rgb(0x3050E0);

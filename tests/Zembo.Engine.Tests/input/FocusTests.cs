@@ -7,7 +7,8 @@ public class FocusTests : EngineTest
     [Fact]
     public void Tab_walks_the_usable_controls_round_in_both_directions()
     {
-        Page.AsColumn().With(NewButton("a"), NewButton("hidden").Hidden(), NewButton("off").Set(off => off.Interactable = false), NewButton("b"));
+        Page.AsColumn().With(
+            NewButton("a"), NewButton("hidden").Hidden(), NewButton("off").Set(off => off.Interactable = false), NewButton("b"));
         foreach (var keys in new Key[][] { [Key.Tab], [Key.Tab], [Key.Down], [Key.Shift, Key.Tab] })
         {
             Stage.Tap(keys);

@@ -46,7 +46,8 @@ public class LayoutTests : EngineTest
     [Fact]
     public void A_grid_centres_its_last_row_when_asked()
     {
-        var grid = Page.Add(new Node().DockBottom(Node.Auto).AsGrid(2, 100, spacing: 80, align: Anchor.Top).With(new Node(), new Node(), new Node()));
+        var grid = Page.Add(new Node().DockBottom(Node.Auto).AsGrid(2, 100, spacing: 80, align: Anchor.Top)
+            .With(new Node(), new Node(), new Node()));
         AssertAt(grid.Children[1], 580, 180, 500, 100);
         AssertAt(grid.Children[2], 290, 0, 500, 100);
     }

@@ -32,7 +32,9 @@ public class TweenTests : EngineTest
         var doomed = Page.Add(new Node());
         doomed.FadeTo(0, 1).OnComplete(Note("destroyed"));
         var killed = Page.ScaleTo(2, 1).OnComplete(Note("killed"));
-        var animator = Page.AddComponent(new Animator().On("In", () => Page.FadeTo(1, 1), Note("in")).On("Out", () => Page.FadeTo(0, 1), Note("out")));
+        var animator = Page.AddComponent(new Animator()
+            .On("In", () => Page.FadeTo(1, 1), Note("in"))
+            .On("Out", () => Page.FadeTo(0, 1), Note("out")));
         animator.SetTrigger("In");
         Stage.Run(0.5);
         doomed.Destroy();

@@ -7,7 +7,9 @@ public class JsonTests
     [Theory]
     [InlineData("""{"unknown":1}""", Untouched)]
     [InlineData("""{"name":null,"coins":null,"isGuest":null,"ranks":null}""", Untouched)]
-    [InlineData("""{"coins":"12","isGuest":1,"ranks":[1,"2"]}""", """{"name":"Çağrı","coins":12,"isGuest":true,"ranks":[1,2],"friends":[]}""")]
+    [InlineData(
+        """{"coins":"12","isGuest":1,"ranks":[1,"2"]}""",
+        """{"name":"Çağrı","coins":12,"isGuest":true,"ranks":[1,2],"friends":[]}""")]
     public void What_is_missing_or_loosely_typed_still_gives_a_whole_record(string text, string written) =>
         Assert.Equal(written, Json.Write(Json.Read<Player>(text)));
 

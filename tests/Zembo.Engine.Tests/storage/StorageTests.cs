@@ -20,7 +20,9 @@ public sealed class StorageTests : IDisposable
         }
 
         using var again = Start();
-        Assert.Equal((-12, false, "open-sesame"), (Stored.Settings.GetInt("coins"), Stored.Settings.HasKey("gone"), Stored.Secrets.GetString("token")));
+        Assert.Equal(
+            (-12, false, "open-sesame"),
+            (Stored.Settings.GetInt("coins"), Stored.Settings.HasKey("gone"), Stored.Secrets.GetString("token")));
         Assert.All(Directory.GetFiles(profile.Path), file => Assert.DoesNotContain("open-sesame", File.ReadAllText(file)));
     }
 

@@ -49,7 +49,9 @@ public class LabelTests : EngineTest
     [Fact]
     public void A_stray_closing_tag_does_not_undo_the_next_bold()
     {
-        var widths = new[] { "Merhaba", "<b>Merhaba</b>", "</b><b>Merhaba</b>" }.Select(text => Page.Add(new Label(text) { UsesMarkup = true }).Width).ToList();
+        var widths = new[] { "Merhaba", "<b>Merhaba</b>", "</b><b>Merhaba</b>" }
+            .Select(text => Page.Add(new Label(text) { UsesMarkup = true }).Width)
+            .ToList();
         Assert.True(widths[1] > widths[0]);
         Assert.Equal(widths[1], widths[2]);
     }

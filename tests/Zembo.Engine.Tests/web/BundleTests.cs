@@ -11,7 +11,8 @@ public sealed class BundleTests : IDisposable
     private readonly Shelf shelf = new();
     private readonly Stage stage;
 
-    public BundleTests() => stage = new(new StageOptions { Scenes = [() => new Node()], Network = new FakeNetwork { InnerHandler = shelf } });
+    public BundleTests() =>
+        stage = new(new StageOptions { Scenes = [() => new Node()], Network = new FakeNetwork { InnerHandler = shelf } });
 
     private BundleStore Bundles => stage.Host.Bundles;
 

@@ -18,8 +18,16 @@ public static class Sounds
         Once("NewQuestion", peak: 0.28f, Marimba.Play("G4 D5", ring: 0.3f, step: 0.09f)),
         Once("Correct", peak: 0.42f, Bell.Play("E5 G5 C6+E5", ring: 0.5f, step: 0.075f)),
         Once("Wrong", peak: 0.3f, Reed.Play("Eb4 C4>B3", ring: 0.26f, step: 0.17f), Drop.Play("- C3", ring: 0.3f, step: 0.17f, gain: 0.5f)),
-        Once("Combo", peak: 0.36f, Marimba.Play("G5 A5 C6 D6 E6", ring: 0.22f, step: 0.05f), Bell.Play("G6", ring: 0.4f, at: 0.25f, gain: 0.6f)),
-        Once("Joker", peak: 0.32f, Drop.Play("C4>C6", ring: 0.26f), Bell.Play("A5 E6 D6 A6", ring: 0.3f, step: 0.055f, at: 0.16f, gain: 0.5f)),
+        Once(
+            "Combo",
+            peak: 0.36f,
+            Marimba.Play("G5 A5 C6 D6 E6", ring: 0.22f, step: 0.05f),
+            Bell.Play("G6", ring: 0.4f, at: 0.25f, gain: 0.6f)),
+        Once(
+            "Joker",
+            peak: 0.32f,
+            Drop.Play("C4>C6", ring: 0.26f),
+            Bell.Play("A5 E6 D6 A6", ring: 0.3f, step: 0.055f, at: 0.16f, gain: 0.5f)),
         Loop("TimeTick", peak: 0.26f, seconds: 1, Wood.Play("C6 G5", ring: 0.09f, step: 0.5f)),
         Once("TimeEnd", peak: 0.38f, Bell.Play("G4+Db5 G4+Db5", ring: 0.2f, step: 0.14f), Bell.Play("C4+G4", ring: 0.8f, at: 0.3f)),
 
@@ -27,14 +35,22 @@ public static class Sounds
         Once("CollectCoin", peak: 0.26f, Bell.Play("A5 E6 - C6 G6 - E6 A6", ring: 0.2f, step: 0.05f)),
         Once("NewItem", peak: 0.36f, Bell.Play("F5 A5 C6 E6", ring: 0.7f, step: 0.1f), Pad.Play("F4+C5", ring: 1, gain: 0.35f)),
         Once("DailyOpen", peak: 0.3f, Marimba.Play("C4 G4 C5 D5 G5", ring: 0.4f, step: 0.055f)),
-        Once("Daily", peak: 0.38f, Bell.Play("C6 G5 E6 C6 G6 E6+C6", ring: 0.55f, step: 0.09f), Pad.Play("C4+G4+E5", ring: 1.1f, gain: 0.3f)),
+        Once(
+            "Daily",
+            peak: 0.38f,
+            Bell.Play("C6 G5 E6 C6 G6 E6+C6", ring: 0.55f, step: 0.09f),
+            Pad.Play("C4+G4+E5", ring: 1.1f, gain: 0.3f)),
         Once(
             "Win",
             peak: 0.5f,
             Horn.Play("G4 C5 E5 G5 - E5", ring: 0.15f, step: 0.12f),
             Horn.Play("C4+E4+C5+G5", ring: 0.9f, at: 0.72f, gain: 0.55f),
             Bell.Play("C6 E6 G6", ring: 0.6f, step: 0.08f, at: 0.8f, gain: 0.3f)),
-        Once("Lost", peak: 0.32f, Marimba.Play("E5 D5 C5 A4", ring: 0.55f, step: 0.22f), Pad.Play("A3+E4", ring: 0.9f, at: 0.6f, gain: 0.4f)),
+        Once(
+            "Lost",
+            peak: 0.32f,
+            Marimba.Play("E5 D5 C5 A4", ring: 0.55f, step: 0.22f),
+            Pad.Play("A3+E4", ring: 0.9f, at: 0.6f, gain: 0.4f)),
         Once(
             "NewLevel",
             peak: 0.48f,

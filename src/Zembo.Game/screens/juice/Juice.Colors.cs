@@ -84,13 +84,21 @@ public sealed partial class Juice
     {
         var start = graphic.Color;
         if (!AtOnce(time, Land, callback))
-            Begin(graphic, time, callback, kind)?.Run(progress => graphic.Color = Color.Lerp(start, target, Eased(curve, progress)), finalWrite: Land);
+            Begin(graphic, time, callback, kind)?.Run(
+                progress => graphic.Color = Color.Lerp(start, target, Eased(curve, progress)), finalWrite: Land);
 
         void Land() => graphic.Color = target;
     }
 
     private void Fade(
-        Node node, Action<float> setAlpha, float from, float to, float time, bool scaled, Action? callback, [CallerMemberName] string kind = "")
+        Node node,
+        Action<float> setAlpha,
+        float from,
+        float to,
+        float time,
+        bool scaled,
+        Action? callback,
+        [CallerMemberName] string kind = "")
     {
         if (AtOnce(time, () => setAlpha(to), callback) || Begin(node, time, callback, kind) is not { } operation)
             return;

@@ -11,7 +11,10 @@ public sealed partial class Juice
         public static Curve Smooth => QuadEaseInOut;
 
         public static Curve Square =>
-            new(new CurveKey(0, 0, 0, 0), new CurveKey(0.5f, 0.5f, float.PositiveInfinity, float.PositiveInfinity), new CurveKey(1, 1, 0, 0));
+            new(
+                new CurveKey(0, 0, 0, 0),
+                new CurveKey(0.5f, 0.5f, float.PositiveInfinity, float.PositiveInfinity),
+                new CurveKey(1, 1, 0, 0));
 
         public static Curve QuadEaseIn => Sample(Ease.InQuad, 11);
         public static Curve QuadEaseOut => Sample(Ease.OutQuad, 11);
@@ -60,7 +63,8 @@ public sealed partial class Juice
         public static Curve BounceEaseOutIn => Sample(OutIn(Ease.OutBounce.Mirrored()), 36);
 
         private static float[] SineOutTimes => [0, 0.185f, 0.321f, 0.446f, 0.561f, 0.675f, 0.785f, 0.893f, 1];
-        private static float[] ExpoOutTimes => [0, 0.055f, 0.118f, 0.153f, 0.191f, 0.233f, 0.279f, 0.327f, 0.38f, 0.441f, 0.511f, 0.687f, 1];
+        private static float[] ExpoOutTimes =>
+            [0, 0.055f, 0.118f, 0.153f, 0.191f, 0.233f, 0.279f, 0.327f, 0.38f, 0.441f, 0.511f, 0.687f, 1];
 
         private static Ease InOut(Ease easeIn) => easeIn.Then(easeIn.Mirrored());
 
@@ -98,6 +102,7 @@ public sealed partial class Juice
             return new CurveKey(time, ease.Evaluate(time), isCorner ? slopeIn : across, isCorner ? slopeOut : across);
         }));
 
-        private static float Slope(Ease ease, float from, float to) => to > from ? (ease.Evaluate(to) - ease.Evaluate(from)) / (to - from) : 0;
+        private static float Slope(Ease ease, float from, float to) =>
+            to > from ? (ease.Evaluate(to) - ease.Evaluate(from)) / (to - from) : 0;
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class Juice
     }
 
     /// <param name="aSpeed">Degrees in each fiftieth of a second, at the top of the curve.</param>
-    public void Spin(Node aTransform, float aTime, float aSpeed, Vector3 aAxis, Curve? aCurve, bool aScaledTime = true, Action? aCallback = null)
+    public void Spin(
+        Node aTransform, float aTime, float aSpeed, Vector3 aAxis, Curve? aCurve, bool aScaledTime = true, Action? aCallback = null)
     {
         var done = 0f;
         Begin(aTransform, aTime, aCallback)?.Run(progress =>
@@ -57,11 +58,13 @@ public sealed partial class Juice
     {
         var start = aLocalPos ? aTransform.LocalPosition : aTransform.WorldPosition;
         if (!AtOnce(aTime, () => Place(aTransform, aPos, aLocalPos), aCallback))
-            Begin(aTransform, aTime, aCallback)?.Run(progress => Place(aTransform, Vector2.Lerp(start, aPos, Eased(aCurve, progress)), aLocalPos));
+            Begin(aTransform, aTime, aCallback)?.Run(
+                progress => Place(aTransform, Vector2.Lerp(start, aPos, Eased(aCurve, progress)), aLocalPos));
     }
 
     /// <summary>Like <see cref="MoveTo"/>, but whatever else moves the node shifts the whole path along.</summary>
-    public void ApplyForce(Node aTransform, float aTime, Vector2 aPos, bool aLocalPos = false, Curve? aCurve = null, Action? aCallback = null)
+    public void ApplyForce(
+        Node aTransform, float aTime, Vector2 aPos, bool aLocalPos = false, Curve? aCurve = null, Action? aCallback = null)
     {
         var start = aTransform.WorldPosition;
         var left = start;

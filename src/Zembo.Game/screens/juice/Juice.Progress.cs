@@ -36,7 +36,13 @@ public sealed partial class Juice
 
     /// <summary>Counts the text from a number by an amount, always in game time.</summary>
     public void NumberCounter(
-        Label aText, int aStartingNumber, int aModifierNumber, float aTime, Curve? aScale = null, bool aScaledTime = true, Action? aCallback = null)
+        Label aText,
+        int aStartingNumber,
+        int aModifierNumber,
+        float aTime,
+        Curve? aScale = null,
+        bool aScaledTime = true,
+        Action? aCallback = null)
     {
         if (aModifierNumber == 0 || Begin(aText, aTime, aCallback) is not { } operation)
             return;
@@ -75,7 +81,8 @@ public sealed partial class Juice
     }
 
     /// <summary>Reveals the text letter by letter, or takes it away. Without a time it is set at once, and never calls back.</summary>
-    public void Typewriter(Label aTextElement, string aText, float aTime, bool aReverse = false, Curve? aCurve = null, Action? aCallback = null)
+    public void Typewriter(
+        Label aTextElement, string aText, float aTime, bool aReverse = false, Curve? aCurve = null, Action? aCallback = null)
     {
         if (!AtOnce(aTime, () => Show(1), callback: null))
             Begin(aTextElement, aTime, aCallback)?.Run(progress => Show(Eased(aCurve, progress)), finalWrite: () => Show(1));

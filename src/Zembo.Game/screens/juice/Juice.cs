@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Zembo.Game;
 
-/// <summary>Delayed calls and small value animations. A second animation of one kind on one target is refused while the first runs.</summary>
+/// <summary>Delayed calls and small value animations. A target runs one animation of each kind at a time and refuses a second.</summary>
 public sealed partial class Juice : Singleton<Juice>
 {
     /// <summary>Warns of each delayed call that is skipped.</summary>
@@ -47,7 +47,7 @@ public sealed partial class Juice : Singleton<Juice>
         return id;
     }
 
-    /// <summary>Queues the callback and removes the id. An id that the target does not hold removes all of its ids and gives false.</summary>
+    /// <summary>Queues the callback and removes the id. An id that the target lacks removes all of its ids and gives false.</summary>
     public bool DeregisterObject(object aObject, string aJuiceID = "", Action? aCallback = null)
     {
         var exists = Exists(aObject);

@@ -26,7 +26,8 @@ public class SerializableDictionary<TKey, TValue> : OrderedDictionary<TKey, TVal
     }
 
     /// <summary>The first key with this value, or the default when there is none.</summary>
-    public TKey? GetKeyForValue(TValue value) => this.FirstOrDefault(pair => EqualityComparer<TValue>.Default.Equals(pair.Value, value)).Key;
+    public TKey? GetKeyForValue(TValue value) =>
+        this.FirstOrDefault(pair => EqualityComparer<TValue>.Default.Equals(pair.Value, value)).Key;
 
     private void Refill(KeyValuePair<TKey, TValue>[] pairs)
     {

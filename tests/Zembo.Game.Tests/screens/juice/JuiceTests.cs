@@ -77,7 +77,9 @@ public sealed class JuiceTests : IDisposable
         Assert.Equal("abc", label.Text);
 
         stage.Run(1.2);
-        Assert.Equal((new Vector2(30, 40), new Vector2(1.5f), -90, red.WithAlpha(0)), (image.Position, image.Scale, image.Rotation, image.Color));
+        Assert.Equal(
+            (new Vector2(30, 40), new Vector2(1.5f), -90, red.WithAlpha(0)),
+            (image.Position, image.Scale, image.Rotation, image.Color));
         Assert.Equal((new Vector2(200, 10), 0.25f, 100), (bar.Bounds, bar.FillAmount, MathF.Round(bar.Rotation)));
         Assert.Equal((1, 300, "", 4), (slider.Value, slider.Height, label.Text, material.Floats["glow"]));
     }

@@ -77,7 +77,8 @@ public class WidgetTests
     public void Countdowns_leave_out_whole_days_and_stop_at_zero()
     {
         var remaining = new RemainingTimeTicker();
-        using var stage = new Stage(() => new Node().With(new Label().Named("Midnight").With(new TimeTicker()), new Label().With(remaining)));
+        using var stage = new Stage(() =>
+            new Node().With(new Label().Named("Midnight").With(new TimeTicker()), new Label().With(remaining)));
         remaining.SetEndTime(Time.Now.AddHours(26));
         Assert.Equal(("12:00:00", "02:00:00"), (stage.Text("Midnight"), remaining.text.Text));
 
@@ -90,7 +91,8 @@ public class WidgetTests
     public void An_expander_returns_to_its_first_size_even_when_it_starts_open()
     {
         var expander = new ExpanderScriptTest { maxHeigth = 600, MaximizeOnStart = true };
-        using var stage = new Stage(() => new Node("Panel").Tall(200).With(new Button().Named("More").With(expander).OnClick(expander.ExpandCollapse)));
+        using var stage = new Stage(() =>
+            new Node("Panel").Tall(200).With(new Button().Named("More").With(expander).OnClick(expander.ExpandCollapse)));
         foreach (var height in new[] { 200, 600 })
         {
             stage.Press("More");
