@@ -14,6 +14,9 @@ public sealed record Launch
     /// <summary>False marks the first-time screens (sign-in, tutorials, prompts) as already seen.</summary>
     public bool FirstTime { get; init; }
 
+    /// <summary>A name: the game begins signed in to a new account of that name.</summary>
+    public string? Account { get; init; }
+
     public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
 
     public IRoomTransport Rooms { get; init; } = new WebRoomTransport();
@@ -38,6 +41,8 @@ public sealed partial class TestGame : Stage
         (this.launch, World, Facilities) = (launch, world, facilities);
         if (!launch.FirstTime)
             SkipFirstTimeScreens();
+        if (launch.Account is { } name)
+            BeginSignedIn(name);
     }
 
     public TestWorld World { get; }
@@ -63,7 +68,12 @@ public sealed partial class TestGame : Stage
         var world = launch.World ?? new TestWorld();
         var facilities = new FakeFacilities();
         facilities.Device.Id = launch.Device;
-        facilities.Settings = launch.Settings(facilities.Settings with { prod_baseURL = world.Server.GameServiceUrl });
+        facilities.Settings = launch.Settings(facilities.Settings with
+        {
+            prod_baseURL = world.Server.GameServiceUrl,
+            prodURL = $"{world.Server.Address}",
+            tokenURL = $"{world.Server.Address}demo/token",
+        });
         return new TestGame(launch, world, facilities);
     }
 

@@ -6,7 +6,7 @@ public static class StartupScene
     public static Node Build()
     {
         var update = UpdateRequiredLayout.Build();
-        var data = new Node(nameof(GameData)).With(new GameData { updateObject = update }).With(update);
+        var data = new Node(nameof(GameData)).With(new GameData { updateObject = update }).With(new SSOData()).With(update);
         return new Node("Startup").With(SplashLayout.Build(), data);
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class PushController : Singleton<PushController>
 
     private static void IdentifyPlayer()
     {
-        string? account = null; // WIRE(accounts): SSOData.qorvaId (null for a guest)
+        var account = SSOData.qorvaId;
         Host.Facility<IAnalytics>().SetUserId(account);
         QorvaAnalytics.Log("user_id", ("user_id", account ?? Host.Facility<IDevice>().Id));
     }

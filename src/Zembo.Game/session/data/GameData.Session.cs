@@ -23,14 +23,14 @@ public sealed partial class GameData
             await FetchRemoteConfig();
         }
 
-        // WIRE(accounts): await SSOData's CheckSSOToken();
+        await SSOData.CheckSSOToken();
         var device = Host.Facility<IDevice>();
         var body = new RequestBody
         {
             ["device_type"] = device.Platform,
             ["device_id"] = device.Id,
             ["app_version"] = app_version,
-            ["qorva_id"] = "", // WIRE(accounts): SSOData.qorvaId
+            ["qorva_id"] = SSOData.qorvaId,
         };
         using var request = Request("/startSession", body, dontAddToken: true);
         var session = (await request.SendWebRequest<SessionData>()).Data;

@@ -1,0 +1,83 @@
+namespace Zembo.Game;
+
+// The ways into an account. Each gives Success or the name of an error.
+public sealed partial class SSOData
+{
+    public const string Success = "success";
+    public const string Undefined = "undefined";
+    public const string Consumer = "game";
+    public const string Google = "google";
+    public const string Facebook = "facebook";
+    public const string Apple = "apple";
+
+    private const string RegisterError = "register error :";
+
+    public async Task<string> login(string email, string password)
+    {
+        var reply = await RequestSession("/user/login", new LoginData { email = email, password = password });
+        if (reply.Data is null)
+            Log.Warning(reply.FailureText);
+        return await Finish(reply, "login error :");
+    }
+
+    public async Task<string> register(string email, string name, string password, bool allowEmail)
+    {
+        var device = Host.Facility<IDevice>().Id;
+        var body = new RegisterData { name = name, email = email, password = password, deviceID = device, iys = { state = allowEmail } };
+        return await Finish(await RequestSession("/user/register", body), RegisterError);
+    }
+
+    /// <summary>Signs in or registers in one step.</summary>
+    /// <param name="param1">Google's authorization code, Facebook's access token or Apple's identity token.</param>
+    /// <param name="param2">Google's ID token, Facebook's access token again or Apple's authorization code.</param>
+    public async Task<string> registerSocial(string platform, string param1, string param2)
+    {
+        if (platform == Google)
+        {
+            var exchange = await ExchangeCode(param1);
+            if (exchange.Data is null)
+                return Refused(exchange.ErrorName, RegisterError);
+            param1 = exchange.Data.access_token;
+        }
+
+        object body = platform switch
+        {
+            Google => new RegisterSocialDataGoogle(param1, param2),
+            Facebook => new RegisterSocialDataFacebook(param1, param2),
+            Apple => new RegisterSocialDataApple(param1, param2),
+            _ => throw new ArgumentException($"There is no provider \"{platform}\".", nameof(platform)),
+        };
+        return await Finish(await RequestSession("/user/registersocial", body), "register social error :");
+    }
+
+    private static string Refused(string error, string logPrefix)
+    {
+        Log.Warning(logPrefix + error);
+        return error;
+    }
+
+    private Task<Reply<SSOSession>> RequestSession(string path, object body) => Post<SSOSession>($"{path}?consumer={Consumer}", body);
+
+    private Task<Reply<GoogleAccessToken>> ExchangeCode(string code)
+    {
+        var body = new ExchangeTokenData { client_id = settings.webClientId, client_secret = settings.webClientSecret, code = code };
+        return Send<GoogleAccessToken>(new WebRequest(HttpMethod.Post, settings.tokenURL) { Body = Json.Write(body) });
+    }
+
+    private async Task<string> Finish(Reply<SSOSession> reply, string logPrefix)
+    {
+        if (reply.Data is null)
+            return Refused(reply.ErrorName, logPrefix);
+
+        currentSession = reply.Data;
+        sessionToken = currentSession.session.sessionToken;
+        await info(startSession: true);
+        if (!activeAndLoggedIn)
+            return Refused(Undefined, logPrefix);
+
+        // Without a new game session the name would go to the guest who was playing before.
+        if (!GameData.instance.hasError)
+            GameData.instance.SaveUserData(currentUser!.name);
+        return Success;
+    }
+}
