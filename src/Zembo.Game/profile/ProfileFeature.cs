@@ -7,6 +7,7 @@ public static class ProfileFeature
     {
         scene.Controllers.With(new UserAvatar());
         ProfileBarLayout.AddTo(scene);
+        scene.Pages.With(LeaderboardLayout.Build(), StatsLayout.Build());
         scene.PopUps.Add(AvatarBoxLayout.Build());
         scene.Overlays.Add(BadgeLayout.Build());
     }

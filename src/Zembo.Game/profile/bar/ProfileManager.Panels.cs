@@ -1,3 +1,5 @@
+using Zembo.Rooms;
+
 namespace Zembo.Game;
 
 // The small panels that name the two sides of a game.
@@ -13,7 +15,15 @@ public sealed partial class ProfileManager
         DrawOpponent(opponent.username, opponent.profile_picture, opponent.profile_item, opponent.level);
     }
 
-    // WIRE(multiplayer): ShowOpponentData(PlayerState) is DrawOpponent(username, avatar, profileItem, level); ShowOpponentCuston also activates the panel
+    public void ShowOpponentCuston(PlayerState opponent)
+    {
+        opponentProfile.Active = true;
+        ShowOpponentData(opponent);
+    }
+
+    /// <summary>Redraws the panel without showing it.</summary>
+    public void ShowOpponentData(PlayerState opponent) =>
+        DrawOpponent(opponent.username, opponent.avatar, opponent.profileItem, opponent.level);
 
     public void HideOpponentData() => opponentProfile.Active = false;
 

@@ -1,0 +1,82 @@
+namespace Zembo.Game;
+
+public static class LeaderboardLayout
+{
+    private const float SelectorHeight = 88;
+    private const float KindsTop = 170;
+    private const float FilterTop = KindsTop + SelectorHeight + Metrics.SmallGap;
+    private const float SheetTop = 1000;
+    private const float RowGap = 14;
+
+    public static Node Build()
+    {
+        PodiumSlot[] podium = [new(1, Palette.Gold, 256, 230), new(2, Palette.Silver, 212, 196), new(3, Palette.Bronze, 176, 196)];
+        var rows = Enumerable.Range(podium.Length + 1, LeaderbordController.LastListedRank - podium.Length)
+            .Select(rank => new PlayerRow().Named($"{rank}").Hidden()).ToList();
+        var picker = Kit.Scrim().Named("Picker").Hidden();
+        var board = new LeaderbordController
+        {
+            leaderboradTypeFilter = Kit.Tabs((LeaderbordController.PeriodBoards, "Tüm Oyunlar"), (LeaderbordController.CategoryBoards, "Kategoriler")),
+            filter = Kit.Tabs(("daily", "Günlük"), ("weekly", "Haftalık"), ("monthly", "Aylık"), ("overall", "Genel")),
+            CategoryButton = new CategoryPickButton(Shape.Round).Named("CategoryButton").With(Kit.Icon("down", 48)),
+            categoryChangeAnimation = picker.AddComponent(new Animator()),
+            pickerEntries = new Node("Procedural Image").AsGrid(2, 116, 26),
+            podium = podium,
+            list = rows,
+            scroll = Kit.Scroll(RowGap, rows),
+            myObject = new PlayerRow().Named("Own").Hidden(),
+            emptyLeaderboard = Kit.EmptyNotice("empty", "", Palette.SoftInk).Named("Empty").Hidden(),
+            loading = Placeholders(),
+        };
+        board.leaderboradTypeFilter.trigger = board.SwitchLeaderboardType;
+        board.filter.trigger = period => board.ShowLeaderboard(Enum.Parse<LeaderboardTypes>(period)).Forget();
+        board.CategoryButton.OnClick(board.OpenSwitchCategory);
+
+        return Kit.Page(
+            PageNames.Leaderboards,
+            board.Back,
+            Kit.Header("Sıralama", board.BackToMenu),
+            board.leaderboradTypeFilter.Node.DockTop(SelectorHeight, KindsTop, Metrics.Margin),
+            board.filter.Node.DockTop(SelectorHeight, FilterTop, Metrics.Margin),
+            board.CategoryButton.DockTop(SelectorHeight - 8, FilterTop, Metrics.Margin),
+            Podium(podium),
+            Sheet(board),
+            Picker(picker, board)).With(board);
+    }
+
+    public static Node PickerEntry(CategoryData category, Action<int> pick) =>
+        new CategoryPickButton(Metrics.SmallRadius).Named($"{category.id}").Set(entry => entry.Show(category)).OnClick(() => pick(category.id));
+
+    private static Node Podium(PodiumSlot[] slots)
+    {
+        const float height = 600;
+        return Kit.EvenRow(20, slots[1].Tall(height), slots[0].Tall(height), slots[2].Tall(height))
+            .Sized(940, height).Pin(Anchor.Top, 0, height - SheetTop);
+    }
+
+    private static Node Sheet(LeaderbordController board)
+    {
+        var own = new Node().AsColumn(padding: new Insets(Metrics.Margin, 0, Metrics.Margin, Metrics.Gap)).With(board.myObject);
+        return Kit.Sheet().Fill(top: SheetTop).With(
+            Kit.Column(RowGap, board.scroll.Named("List").Growing(), own).Fill(top: Metrics.SmallGap),
+            board.loading,
+            board.emptyLeaderboard);
+    }
+
+    private static Node Placeholders() => Kit.Column(
+            RowGap,
+            Enumerable.Range(0, 5).Select(row => new Shape(Palette.Line.WithAlpha(0.6f - (0.12f * row)), Metrics.SmallRadius).Tall(Metrics.RowHeight)))
+        .Named("Placeholders").DockTop(Node.Auto, Metrics.Gap + Metrics.SmallGap, Metrics.Margin);
+
+    private static Node Picker(Node scrim, LeaderbordController board)
+    {
+        var box = Kit.Box(
+            Kit.Line("Kategori Seç", TypeScale.Title, Palette.Ink),
+            new ScrollView().Tall(1200).Set(view => view.Content.AsColumn(padding: Insets.Of(0, Metrics.SmallGap)).With(board.pickerEntries)),
+            Kit.CloseButton(board.CloseSwitchCategory));
+        board.categoryChangeAnimation
+            .On("Show", () => Kit.PopIn(scrim.Set(node => node.Active = node.Interactable = true), box))
+            .On("Hide", () => Kit.PopOut(scrim.Set(node => node.Interactable = false), box), () => scrim.Active = false);
+        return scrim.With(box);
+    }
+}

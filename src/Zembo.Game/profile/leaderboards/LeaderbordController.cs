@@ -1,0 +1,105 @@
+namespace Zembo.Game;
+
+/// <summary>The rankings by period and by category. This file: opening the page and loading a board.</summary>
+public sealed partial class LeaderbordController : Singleton<LeaderbordController>
+{
+    public const string PeriodBoards = "Realtime";
+    public const string CategoryBoards = "Categories";
+
+    private const float OpeningDelay = 0.5f;
+
+    public required MultipleButton filter;
+    public required MultipleButton leaderboradTypeFilter;
+    public required Node loading;
+
+    private bool isForCategory;
+
+    public void OpenLeaderboards()
+    {
+        if (GameData.isMaintenance)
+        {
+            MessageBox.Tell(InternetChecker.disconnectImage, "Şu anda bakımdayız.\nLütfen daha sonra tekrar deneyin.", "Kapat");
+            return;
+        }
+
+        filter.SetValue(0, dontTrigger: true);
+        Open(LeaderboardTypes.daily, "homepage");
+    }
+
+    /// <summary>Opens on the board of the category just played, and leads back to its end screen.</summary>
+    public void OpenCategoryLeaderboard()
+    {
+        SetCurrentCategory(GameData.instance.currentCategoryData?.id ?? DefaultCategoryId);
+        Open(LeaderboardTypes.Category, "category_game_end");
+        QorvaAnalytics.Log(
+            "category_game_end_actions_screen",
+            ("action_type", "leaderboard"),
+            ("max_successive_correct_number", 0), // WIRE(quiz): CategoryGame.instance.maxSuccessiveCorrectNumber
+            ("game_id", GameData.instance.currentGameCategory?.id ?? 0));
+    }
+
+    public void SwitchLeaderboardType(string value)
+    {
+        if (value == CategoryBoards)
+        {
+            if (currentCategoryId == NoCategory)
+                SetCurrentCategory(DefaultCategoryId);
+            ShowLeaderboard(LeaderboardTypes.Category).Forget();
+        }
+        else if (value == PeriodBoards)
+        {
+            filter.SetValue(0, dontTrigger: true);
+            ShowLeaderboard(LeaderboardTypes.daily).Forget();
+        }
+    }
+
+    public async Task ShowLeaderboard(LeaderboardTypes type)
+    {
+        Loading.Show();
+        Prepare(type);
+        var loaded = type == LeaderboardTypes.Category
+            ? await GameData.instance.LoadCategoryLeaderboard(currentCategoryId, RenderLeaderboard)
+            : await GameData.instance.LoadGeneralLeaderboard(type, RenderLeaderboard);
+        if (!loaded)
+            OfferRetry(type);
+        if (type != LeaderboardTypes.Category)
+            LogAction($"genel_{type}");
+    }
+
+    public void BackToMenu() => PagesController.instance.SwitchTo(isForCategory ? PageNames.SpeedyFinish : PageNames.MainMenu);
+
+    private static void LogAction(string action) => QorvaAnalytics.Log("leaderboard_actions", ("action_type", action));
+
+    private void Open(LeaderboardTypes type, string source)
+    {
+        isForCategory = type == LeaderboardTypes.Category;
+        leaderboradTypeFilter.SetValue(isForCategory ? 1 : 0, dontTrigger: true);
+        Prepare(type);
+        Juice.Instance.Delay(OpeningDelay, () => ShowLeaderboard(type));
+        PagesController.instance.SwitchTo(PageNames.Leaderboards);
+        QorvaAnalytics.Log("leaderboard", ("source_path", source));
+    }
+
+    private void Prepare(LeaderboardTypes type)
+    {
+        ClearLeaderboard();
+        leaderboradTypeFilter.DeActivate();
+        filter.DeActivate();
+        CategoryButton.Active = type == LeaderboardTypes.Category;
+        filter.Node.Active = !CategoryButton.Active;
+        loading.Active = true;
+    }
+
+    private void OfferRetry(LeaderboardTypes type) => MessageBox.Ask(
+        InternetChecker.disconnectImage,
+        "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…",
+        "Tekrar\nDene",
+        () => Juice.Instance.Delay(1, () => ShowLeaderboard(type)),
+        "Vazgeç",
+        () =>
+        {
+            BackToMenu();
+            Loading.Hide();
+        },
+        isError: true);
+}
