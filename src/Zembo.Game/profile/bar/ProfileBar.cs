@@ -18,7 +18,7 @@ public sealed class ProfileBar : Node
 
         var name = new Node("usernameBG").DockTop(64, top: 54).With(Username.Fill(left: 8));
         var score = new Shape(Palette.Well, Shape.Round).Named("scoreBG").DockBottom(52, bottom: 64)
-            .With(Progress.Fill(left: 28), Points.Fill(left: 72, right: 22), Level.At(Anchor.Left, 26));
+            .With(Progress.Fill(left: 28), Points.Fill(left: 80, right: 22), Level.At(Anchor.Left, 26));
 
         var coins = Kit.Counter(Pictures.Art("coin"), CounterWidth).Named("coinBG").At(Anchor.Center, 0, UpperLine);
         var lives = Kit.Counter(Pictures.Art("heart"), CounterWidth).Named("livesBG").At(Anchor.Center, 0, LowerLine);
@@ -38,7 +38,7 @@ public sealed class ProfileBar : Node
 
     public LevelBadge Level { get; } = new(88);
 
-    public Label Points { get; } = Kit.Line("0", TypeScale.Small, align: Anchor.Right).Named("Text");
+    public Label Points { get; } = Kit.Line("0", TypeScale.Small, align: Anchor.Left).Named("Text");
 
     public Shape Progress { get; } = new(Palette.Sky, Shape.Round) { Name = "Image", FillAmount = 0 };
 

@@ -6,13 +6,14 @@ public static class LeaderboardLayout
     private const float KindsTop = 170;
     private const float FilterTop = KindsTop + SelectorHeight + Metrics.SmallGap;
     private const float SheetTop = 1000;
-    private const float RowGap = 14;
+    private const float RowHeight = 112;
+    private const float RowGap = 12;
 
     public static Node Build()
     {
         PodiumSlot[] podium = [new(1, Palette.Gold, 256, 230), new(2, Palette.Silver, 212, 196), new(3, Palette.Bronze, 176, 196)];
         var rows = Enumerable.Range(podium.Length + 1, LeaderbordController.LastListedRank - podium.Length)
-            .Select(rank => new PlayerRow().Named($"{rank}").Hidden()).ToList();
+            .Select(rank => Row($"{rank}").Hidden()).ToList();
         var picker = Kit.Scrim().Named("Picker").Hidden();
         var board = new LeaderbordController
         {
@@ -24,7 +25,7 @@ public static class LeaderboardLayout
             podium = podium,
             list = rows,
             scroll = Kit.Scroll(RowGap, rows),
-            myObject = new PlayerRow().Named("Own").Hidden(),
+            myObject = new Node().AsColumn(padding: Insets.Of(Metrics.Margin, Metrics.Gap)).With(Row("Own")).Hidden(),
             emptyLeaderboard = Kit.EmptyNotice("empty", "", Palette.SoftInk).Named("Empty").Hidden(),
             loading = Placeholders(),
         };
@@ -54,19 +55,15 @@ public static class LeaderboardLayout
             .Sized(940, height).Pin(Anchor.Top, 0, height - SheetTop);
     }
 
-    private static Node Sheet(LeaderbordController board)
-    {
-        var own = new Node().AsColumn(padding: new Insets(Metrics.Margin, 0, Metrics.Margin, Metrics.Gap)).With(board.myObject);
-        return Kit.Sheet().Fill(top: SheetTop).With(
-            Kit.Column(RowGap, board.scroll.Named("List").Growing(), own).Fill(top: Metrics.SmallGap),
-            board.loading,
-            board.emptyLeaderboard);
-    }
+    private static PlayerRow Row(string name) => new PlayerRow().Named(name).Tall(RowHeight).Set(row => row.Avatar.Scaled(0.9f));
+
+    private static Node Sheet(LeaderbordController board) => Kit.Sheet().Fill(top: SheetTop)
+        .With(Kit.Column(0, board.scroll.Named("List").Growing(), board.myObject).Fill(), board.loading, board.emptyLeaderboard);
 
     private static Node Placeholders() => Kit.Column(
             RowGap,
-            Enumerable.Range(0, 5).Select(row => new Shape(Palette.Line.WithAlpha(0.6f - (0.12f * row)), Metrics.SmallRadius).Tall(Metrics.RowHeight)))
-        .Named("Placeholders").DockTop(Node.Auto, Metrics.Gap + Metrics.SmallGap, Metrics.Margin);
+            Enumerable.Range(0, 5).Select(row => new Shape(Palette.Line.WithAlpha(0.6f - (0.12f * row)), Metrics.SmallRadius).Tall(RowHeight)))
+        .Named("Placeholders").DockTop(Node.Auto, Metrics.Gap, Metrics.Margin);
 
     private static Node Picker(Node scrim, LeaderbordController board)
     {

@@ -17,8 +17,8 @@ public sealed partial class LeaderbordController
 
     public required ScrollView scroll;
 
-    /// <summary>The player's row when they rank below the list.</summary>
-    public required PlayerRow myObject;
+    /// <summary>Holds the player's row when they rank below the list.</summary>
+    public required Node myObject;
 
     public required Node emptyLeaderboard;
 
@@ -60,20 +60,18 @@ public sealed partial class LeaderbordController
         {
             if (podium.ElementAtOrDefault(player.rank - 1) is { } slot)
                 slot.Show(player);
-            else if (RowOf(player) is { } row)
+            else if (list.ElementAtOrDefault(player.rank - podium.Count - 1) is { } row)
                 DrawRow(row, player, player.rank - podium.Count);
         }
 
-        var own = Array.Find(players, player => player.user_id == GameData.userId);
-        if (own is { rank: > LastListedRank })
-            DrawRow(myObject, own, list.Count);
-        else if (own is not null && RowOf(own) is { } ownRow)
-            Juice.Instance.Delay(2 * Metrics.EnterSeconds, () => scroll.Reveal(ownRow));
+        if (Array.Find(players, player => player.user_id == GameData.userId) is { rank: > LastListedRank } own)
+        {
+            myObject.Active = true;
+            DrawRow(myObject.Find<PlayerRow>("Own"), own, list.Count);
+        }
 
         leaderboradTypeFilter.Activate();
         filter.Activate();
         Loading.Hide();
     }
-
-    private PlayerRow? RowOf(LeaderboardItem player) => list.ElementAtOrDefault(player.rank - podium.Count - 1);
 }

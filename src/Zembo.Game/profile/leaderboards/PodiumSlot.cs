@@ -9,7 +9,7 @@ public sealed class PodiumSlot : Node
     private readonly Node portrait;
     private readonly AvatarView avatar;
     private readonly Node crown = Kit.Art("crown", 110).At(Anchor.Top, 0, 22);
-    private readonly LevelBadge level = new LevelBadge(76).At(Anchor.BottomRight, -28, 32);
+    private readonly LevelBadge level = new LevelBadge(88).At(Anchor.BottomRight, -28, 32);
     private readonly Label username = Kit.Line("", TypeScale.Label).Named("Username").Tall(56);
     private readonly Label points = Kit.Line("", TypeScale.Label, Palette.Ink).Named("Points");
 

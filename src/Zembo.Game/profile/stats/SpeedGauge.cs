@@ -18,7 +18,7 @@ public sealed class SpeedGauge : Shape
         bar = track.Find<Shape>("Value").Named("Speed");
         marks = [.. Marks.Select((mark, index) => Kit.Icon(mark.Icon, 68).Named($"{index}").At(new Vector2(mark.Threshold, 1), 0, -34)
             .With(Kit.Line(mark.Caption, TypeScale.Small).Sized(150, 40).At(Anchor.Bottom, 0, -26)))];
-        this.AsColumn(Metrics.SmallGap, Insets.Of(48, 0)).With(
+        this.AsColumn(Metrics.SmallGap, Insets.Of(48, 0), Anchor.Center).With(
             Kit.Row(Metrics.Gap, Kit.Line("Cevap Hızı", TypeScale.Heading, align: Anchor.Left).Growing(), mean),
             new Node().Tall(120).With(marks),
             track);

@@ -20,7 +20,7 @@ public static class StatsLayout
             AnswerSpeed = new SpeedGauge(),
             Category = new Node("Category Panel").Fill(top: PanelTop).Hidden(),
             TotalCategories = new CategoryShareBar(),
-            CategoriesEmpty = Kit.EmptyNotice("target", "Henüz kategori oyunu oynamadın.\nİlk oyunundan sonra sonuçların burada!"),
+            CategoriesEmpty = Kit.EmptyNotice("target", "Henüz kategori oyunu oynamadın.\nOynadıkça burası dolacak!"),
             DetailContainer = Kit.Column(20, Enumerable.Range(1, RowCount).Select(number => new CategoryStatsRow().Named($"Category-{number}"))),
         };
         stats.Main.With(

@@ -1,0 +1,89 @@
+namespace Zembo.Game.Tests;
+
+public sealed class ProfileBarTests
+{
+    [Fact]
+    public void The_bar_ends_on_the_latest_figures_even_when_counts_overlap()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("coins = 500, points = 100");
+        game.Run(0.4);
+        game.ChangePlayer("coins = 1234567, points = 150, lives = 7, username = 'Abdurrahman Efendi'");
+        game.Run(2.5);
+
+        Assert.Equal("1.234.567", game.Text("Profile/coinBG/Text"));
+        Assert.Equal("150", game.Text("Profile/scoreBG/Text"));
+        Assert.Equal("2", game.Text("Profile/scoreBG/Level/Text"));
+        Assert.Equal("7", game.Text("Profile/livesBG/Live/Text"));
+        Assert.Equal("Abdurrahman ...", game.Text("Profile/usernameBG/Username"));
+        Assert.Equal(0.5f, game.Find<Shape>("Profile/scoreBG/Image").FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void A_bar_that_is_shown_again_while_leaving_stays()
+    {
+        using var game = TestGame.AtMainMenu();
+        ProfileManager.instance.HideProfile();
+        game.Run(0.2);
+        ProfileManager.instance.ShowProfile();
+        game.Run(1);
+
+        Assert.True(game.CanPress("Ayarlar"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(3, 3, false)]
+    public void A_new_level_is_celebrated_once_whether_or_not_the_lives_refill(int failures, int requests, bool refilled)
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("lives = 2");
+        Assert.False(ProfileManager.instance.hasNextLevel);
+        game.ChangePlayer("points = 80");
+        if (failures > 0)
+            game.Network.Fail("/fillLives", times: failures);
+
+        ProfileManager.instance.CheckNextLevel().Forget();
+        ProfileManager.instance.CheckNextLevel().Forget();
+        game.WaitForPage(PageNames.LevelUp);
+
+        Assert.Equal(requests, game.Network.SentTo("/fillLives").Count);
+        Assert.Equal(refilled, game.Sees("Tüm canların doldu!"));
+        Assert.Equal(refilled ? "10" : "2", game.Text("Profile/livesBG/Live/Text"));
+        Assert.Equal("2", $"{Assert.Single(game.Facilities.Analytics.Named("level_up"))["level_no"]}");
+        game.Tap(Key.Escape);
+        Assert.Equal("", game.PopUp);
+    }
+
+    [Fact]
+    public void Six_quick_taps_on_the_heart_refill_the_lives_in_a_test_build_only()
+    {
+        using (var release = TestGame.AtMainMenu())
+            Assert.False(release.CanPress("LiveHack"));
+
+        using var game = TestGame.AtMainMenu(new Launch { Settings = settings => settings with { isTestBuild = true } });
+        foreach (var pause in new[] { 0.5, 0.5, 1.1, 0.5, 0.5, 0.5, 0.5, 0.5, 0.5 })
+        {
+            Assert.Empty(game.Network.SentTo("/fillLives"));
+            game.Press("LiveHack");
+            game.Run(pause);
+        }
+
+        Assert.Single(game.Network.SentTo("/fillLives"));
+    }
+
+    [Fact]
+    public void A_second_badge_does_not_keep_the_toast_up()
+    {
+        using var game = TestGame.AtMainMenu();
+        BadgeController.instance.Show(UserAvatar.getBadgeSprite("anadolu"), "Birinci");
+        game.Run(2);
+        BadgeController.instance.Show(UserAvatar.getBadgeSprite("bilinmeyen"), "İkinci");
+        Assert.True(game.Sees("İkinci"));
+        Assert.False(game.CanPress("Ayarlar"));
+
+        game.Run(1.7);
+        Assert.False(game.Sees("İkinci"));
+        Assert.True(game.CanPress("Ayarlar"));
+    }
+}
