@@ -57,6 +57,18 @@ public sealed class StatsTests
         Assert.True(game.Sees("Henüz kategori oyunu oynamadın."));
     }
 
+    [Fact]
+    public void A_guest_is_asked_to_sign_in_first()
+    {
+        using var game = TestGame.AtMainMenu();
+        StatsController.instance.OpenStatistics(forceShow: false).Forget();
+        game.WaitForBox("İstatistiklerini görmek için giriş yapmalısın.");
+        game.Press("Giriş Yap");
+        game.WaitForSignInPage("Starter");
+
+        Assert.Empty(game.Network.SentTo("/statsGetMain"));
+    }
+
     private static void Open(TestGame game)
     {
         StatsController.instance.ShowStatsDebug();

@@ -11,8 +11,9 @@ public sealed partial class AvatarBoxController : Singleton<AvatarBoxController>
     public static void Use()
     {
         Close();
-        // WIRE(settings): if (SSOData.activeAndLoggedIn) SettingsController.instance.OpenProfileItems(); else the box below
-        // WIRE(accounts): the sign-in prompt "Unvanları görmek için giriş yapmalısın."; "Giriş Yap" exits SpeedyFinish and MainMenu, ShowSSO 1 s later
+        if (!SSOData.instance.activeAndLoggedIn)
+            SignInPrompt.Show("Unvanları görmek için giriş yapmalısın.", [PageNames.SpeedyFinish, PageNames.MainMenu]);
+        // WIRE(settings): else SettingsController.instance.OpenProfileItems();
     }
 
     public void OpenAvatarBox(string categoryName, string titleKey)

@@ -23,7 +23,13 @@ public sealed class StatsController : Singleton<StatsController>
     public async Task OpenStatistics(bool forceShow)
     {
         AudioManager.Play("Click");
-        // WIRE(accounts): if (!forceShow && !SSOData.activeAndLoggedIn) the sign-in prompt "İstatistiklerini görmek için giriş yapmalısın.", and return
+        if (!forceShow && !SSOData.instance.activeAndLoggedIn)
+        {
+            // WIRE(settings): exit PageNames.Settings too, with onAccept: SettingsController.instance.CloseSettings
+            SignInPrompt.Show("İstatistiklerini görmek için giriş yapmalısın.", [PageNames.MainMenu]);
+            return;
+        }
+
         QorvaAnalytics.Log("click_action_in_settings", ("action_type", "go_to_statistics"));
         // WIRE(settings): SettingsController.instance.CloseSettings();
         Loading.Show();
