@@ -59,6 +59,17 @@ public static class Palette
     public static readonly Gradient Bronze = Down(0xF2B07E, 0xC9773C);
     public static readonly Gradient Sunset = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFF8A3D));
 
+    /// <summary>The question page where no category or event colours it.</summary>
+    public static readonly Gradient SinglePlayer = Down(0x6A35E8, 0x2A1890);
+
+    public static readonly Gradient Realtime = Gradient.Across(Color.Rgb(0x6A35E8), Color.Rgb(0xD6368F));
+    public static readonly Gradient QuestionCard = Down(0x1C1465, 0x33209C);
+    public static readonly Gradient OptionSheet = Down(0xF3F0FF, 0xE6E0FB);
+    public static readonly Gradient Combo = Gradient.Across(Color.Rgb(0xFF7A2F), Color.Rgb(0xF0397C));
+
+    /// <summary>The tint of a clock that is standing still.</summary>
+    public static readonly Color StoppedClock = Color.White.WithAlpha(0.4f);
+
     /// <summary>The player's own row in a list.</summary>
     public static readonly Gradient Highlight = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFFB52E));
 

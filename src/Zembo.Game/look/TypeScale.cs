@@ -8,6 +8,7 @@ public static class TypeScale
     public static readonly TextStyle Hero = new(128, FontWeight.ExtraBold);
     public static readonly TextStyle Display = new(84, FontWeight.ExtraBold);
     public static readonly TextStyle Title = new(60, FontWeight.ExtraBold);
+    public static readonly TextStyle Question = new(56, FontWeight.Bold);
     public static readonly TextStyle Heading = new(50, FontWeight.Bold);
     public static readonly TextStyle Strong = new(42, FontWeight.Bold);
     public static readonly TextStyle Body = new(42, FontWeight.SemiBold);

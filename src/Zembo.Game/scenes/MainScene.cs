@@ -7,6 +7,8 @@ public static class MainScene
     {
         var scene = new SceneLayers("Main");
         SessionFeature.AddTo(scene);
+        QuestionPageLayout.AddTo(scene);
+        CategoryGameLayout.AddTo(scene);
         ProfileFeature.AddTo(scene);
         scene.Pages.Add(Kit.Page(PageNames.MainMenu, PagesController.QuitGame, new Image(Pictures.Get("logo/title")).Sized(870, 225)).WithProfileBar());
         AccountsFeature.AddTo(scene);

@@ -27,7 +27,8 @@ public sealed class ApplicationPause : Component
 
     private async Task Resume()
     {
-        // WIRE(quiz): when GameController.isGameRunning and theGame is the category game, its GameTime -= (float)(Time.Real - pauseTime);
+        if (GameController.existing is { isGameRunning: true, theGame: CategoryGame game })
+            game.GameTime -= (float)(Time.Real - pauseTime);
         await Wait.Milliseconds(1000);
         // WIRE(multiplayer): when CustomMultiGame holds a _gameRoom, Log.Info("ApplicationPause reconnecting to room");
     }

@@ -5,17 +5,7 @@ public static class SessionFeature
 {
     public static void AddTo(SceneLayers scene)
     {
-        scene.Controllers.With(new PushController()).With(new ApplicationPause()).With(new HandOff());
+        scene.Controllers.With(new PushController()).With(new ApplicationPause());
         scene.Top.Add(ConnectionPanelLayout.Build());
-    }
-
-    // WIRE(quiz): GameController.OnStart does this, and HandOff goes.
-    private sealed class HandOff : Component
-    {
-        protected override void OnStart()
-        {
-            if (GameData.existing is { sceneLoaded: false } data)
-                data.SceneLoaded().Forget();
-        }
     }
 }

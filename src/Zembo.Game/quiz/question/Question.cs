@@ -60,7 +60,7 @@ public sealed class Question
             answer = key;
         else
             Log.Info($"options doğru cevap key value bulunamadi : {value_}");
-        // WIRE(quiz): OptionsController.existing?.SetCorrectOption();
+        OptionsController.existing?.SetCorrectOption();
     }
 
     /// <summary>The key that shows the text; empty when none does.</summary>

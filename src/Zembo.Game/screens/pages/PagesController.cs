@@ -27,8 +27,7 @@ public sealed class PagesController : Singleton<PagesController>
     public void Enter(string page, bool dontSetCurrentPage = false)
     {
         var target = Registered(page);
-        // WIRE(quiz): in both values, "Question" becomes "Question_" + GameController's game type.
-        QorvaAnalytics.Log("custom_screen_view", ("path", page), ("source_path", currentPage));
+        QorvaAnalytics.Log("custom_screen_view", ("path", ViewPath(page)), ("source_path", ViewPath(currentPage)));
         if (dontSetCurrentPage)
             popupPage = page;
         else
@@ -103,6 +102,8 @@ public sealed class PagesController : Singleton<PagesController>
         if (Host.Current.Input.WentDown(Key.Escape))
             BackButton();
     }
+
+    private static string ViewPath(string page) => page == PageNames.Question ? $"{page}_{GameController.existing?.gameType}" : page;
 
     private PageAnimation Registered(string page) =>
         pages.GetValueOrDefault(page) ?? throw new ArgumentException($"No page is named \"{page}\".", nameof(page));

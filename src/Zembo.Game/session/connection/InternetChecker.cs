@@ -38,8 +38,16 @@ public sealed class InternetChecker : Singleton<InternetChecker>
         if (reachable)
             return;
 
-        // WIRE(quiz): while GameController.isGameRunning: a Category game gets isTimeTicking = false and ShowGameMessageBox(); a Rewarded one nothing
-        ShowMessageBox();
+        switch (GameController.existing is { isGameRunning: true } screen ? screen.theGame : null)
+        {
+            case CategoryGame game:
+                game.isTimeTicking = false;
+                ShowGameMessageBox();
+                break;
+            case not { gameType: GameType.Rewarded }:
+                ShowMessageBox();
+                break;
+        }
     }
 
     /// <summary>Shows the connection panel, which gives way to any message box.</summary>
@@ -62,12 +70,14 @@ public sealed class InternetChecker : Singleton<InternetChecker>
 
     private static void ResumeGame()
     {
-        // WIRE(quiz): when isConnected and theGame is the category game, its isTimeTicking = true;
+        if (isConnected && GameController.instance.theGame is CategoryGame game)
+            game.isTimeTicking = true;
     }
 
     private static void GiveUpGame()
     {
-        // WIRE(quiz): when theGame is the category game, its EndGame(makeDelay: true, dontWaitEndGame: true);
+        if (GameController.instance.theGame is CategoryGame game)
+            game.EndGame(makeDelay: true, dontWaitEndGame: true);
     }
 
     private void ClosePanelIfConnected()

@@ -117,7 +117,8 @@ public sealed partial class GameData
 
     private static void ShowMultiplayerBackground()
     {
-        // WIRE(quiz): if (categoriesBundle is not null && GameController.existing is { } screen) screen.multiplayerBG.Sprite = MultiplayerBackground;
+        if (categoriesBundle is not null && QuestionController.existing is { } screen)
+            screen.multiplayerBG.Sprite = MultiplayerBackground;
     }
 
     private static bool IsEmptyAddress(string address, string name)

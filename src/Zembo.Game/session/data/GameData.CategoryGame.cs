@@ -23,7 +23,7 @@ public sealed partial class GameData
         if (start is null)
             return false;
 
-        // WIRE(quiz): CategoryGame.instance.questionData = [.. start.questions_data];
+        CategoryGame.instance.questionData = [.. start.questions_data];
         currentCategoryData = start.category;
         currentGameCategory = start.game;
         twoOptions = start.category.two_options;
@@ -41,13 +41,14 @@ public sealed partial class GameData
     {
         var question = currentQuestion ?? throw new InvalidOperationException("No question is in play.");
         var answer = question.GetAnswerIndex(option);
-        // WIRE(quiz): LogAnswer(question, answer, game.currentQuestionCount, game._currentCombo, QuestionController's getQuestionDuration); make it private
+        var game = CategoryGame.instance;
+        LogAnswer(question, answer, game.currentQuestionCount, game._currentCombo, QuestionController.instance.getQuestionDuration());
         ResetJokers();
-        // WIRE(quiz): CategoryGame.instance.answerDatas.Add(new AnswerData(answer, question.data.id, duration));
+        game.answerDatas.Add(new AnswerData(answer, question.data.id, duration));
         (answer == 0 ? success : fail)();
     }
 
-    internal void LogAnswer(Question question, int answer, int number, int streak, int seconds) => QorvaAnalytics.Log(
+    private void LogAnswer(Question question, int answer, int number, int streak, int seconds) => QorvaAnalytics.Log(
         "answer_question",
         ("question_id", question.data.id),
         ("question_categories", question.GetQuestionMainCategories()),

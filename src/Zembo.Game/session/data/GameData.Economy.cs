@@ -79,7 +79,10 @@ public sealed partial class GameData
     /// <summary>The joker that swaps the question for the next one without recording an answer.</summary>
     public async Task ChangeQuestion()
     {
-        // WIRE(quiz): await CategoryGame.instance.PopQuestion("A", 0, forFirstTime: true); GameController.instance.ChangeQuestion();
+        if (!await CategoryGame.instance.PopQuestion("A", 0, forFirstTime: true))
+            return;
+
+        GameController.instance.ChangeQuestion();
         await UseJoker(jokerChangeQuestionPrice);
     }
 

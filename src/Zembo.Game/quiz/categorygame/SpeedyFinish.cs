@@ -1,0 +1,154 @@
+namespace Zembo.Game;
+
+/// <summary>The end screen of a category game: what it earned, praise to match, and the ways on.</summary>
+public sealed class SpeedyFinish : Component
+{
+    private const float RevealDelay = 1.5f;
+    private const int GoodGame = 7;
+    private const int GreatGame = 11;
+
+    public required Label coinText;
+    public required Label scoreText;
+    public required Label categoryResultText;
+    public required Label praiseText;
+    public required Image categoryImage;
+    public required Shape categoryDisc;
+
+    /// <summary>The rays and wreath around the category, for a game with something to celebrate.</summary>
+    public required Node glory;
+
+    public required ParticleEffect coinParticle;
+    public required ParticleEffect confetti;
+    public required PlayerRow rank;
+    public required Node shareButton;
+
+    private static GameData Data => GameData.instance;
+
+    private static CategoryGame Game => CategoryGame.instance;
+
+    public static string PraiseFor(int correct) => correct switch
+    {
+        >= GreatGame => "MUHTEŞEM!",
+        >= GoodGame => "TEBRİKLER!",
+        >= 4 => "Çok Yaklaştın!",
+        _ => "Biraz Daha Gayret!",
+    };
+
+    /// <param name="l">The player's rank in the category; empty when the result has not been reported.</param>
+    public void ShowSpeedyFinish(LeaderboardItem l, string unlocked_item)
+    {
+        var category = Data.currentCategoryData ?? new CategoryData();
+        var (correct, coins) = (Game.correctCount, Game.currentCoin);
+        var categoryName = category.name; // WIRE(menu): WheelController.GetCategoryName(category.name)
+
+        PagesController.instance.ShowBG();
+        coinParticle.Active = confetti.Active = false;
+        (coinText.Text, scoreText.Text) = (coins.Grouped(), Game.currentScore.Grouped());
+        categoryResultText.Text = $"{categoryName} kategorisinde\n{correct} doğru cevap verdin.";
+        categoryImage.Sprite = Pictures.Get("categories/placeholder"); // WIRE(menu): CategoryController.instance.GetSprite(category.in_game_icon)
+        categoryDisc.Color = CategoryGame.GetGradient(isInverse: false).To;
+        praiseText.Text = PraiseFor(correct);
+        praiseText.Active = glory.Active = correct > 0;
+        shareButton.Active = correct >= GoodGame;
+        ShowRank(l);
+        PagesController.instance.SwitchToAsync(PageNames.SpeedyFinish);
+        AudioManager.Stop("TimeTick");
+
+        if (correct == 0)
+        {
+            Data.UpdateUserProfile();
+            AudioManager.PlayWithDelay("Lost", RevealDelay);
+            return;
+        }
+
+        Log.Info("share button deactivated");
+        if (correct >= GreatGame)
+            Log.Info("share button activated");
+        category.user_rank = l;
+        Juice.Instance.Delay(RevealDelay, () => Celebrate(correct, coins, categoryName, unlocked_item));
+    }
+
+    public void ReplaySameCategory()
+    {
+        LogAction("play_again");
+        // WIRE(menu): CategoryController.instance.PlayCategory()
+    }
+
+    public void GoToCategories()
+    {
+        LogAction("categories");
+        // WIRE(menu): CategoryController.instance.ShowCategories()
+    }
+
+    public void GoToMenu()
+    {
+        LogAction("homepage");
+        PagesController.instance.SwitchTo(PageNames.MainMenu);
+        PagesController.instance.ShowBG();
+    }
+
+    public void OpenLeaderboards()
+    {
+        LogAction("leaderboard");
+        // WIRE(menu): CategoryController.instance.ShowCategoryDetail(currentCategory, currentHeader, forceStart: true)
+    }
+
+    public void ShareGameResult()
+    {
+        QorvaAnalytics.Log("share_category_result");
+        // WIRE(sharing): ShareController.instance.ShareCategoryGame()
+    }
+
+    public void CloseParticle() => coinParticle.Active = false;
+
+    private static void LogAction(string action) => QorvaAnalytics.Log(
+        "category_game_end_actions_screen",
+        ("action_type", action),
+        ("max_successive_correct_number", Game.maxSuccessiveCorrectNumber),
+        ("game_id", Data.currentGameCategory?.id),
+        ("game_type", Data.currentCategoryData?.game_type));
+
+    private static void AskForReviewOnce()
+    {
+        Log.Info($"is rating request shown : {Data.isRatingRequestShown}");
+        if (Data.isRatingRequestShown)
+            return;
+
+        // WIRE(sharing): InAppReviewController's InAppReview()
+        Data.isRatingRequestShown = true;
+    }
+
+    private void ShowRank(LeaderboardItem row)
+    {
+        // WIRE(profilebar): UserAvatar.EquipAvatar(row.profile_picture, row.profile_item, row.level, rank.Avatar)
+        rank.Username.Text = row.username.ToShortifiedUsername(15);
+        (rank.Points.Text, rank.Index.Text) = (row.score.Grouped(), $"{row.rank}");
+        rank.KillTweens();
+        rank.Scale = new Vector2(1, 0);
+        rank.ScaleTo(1, 0.5f, Ease.InOutExpo).After(RevealDelay);
+    }
+
+    private async Task Celebrate(int correct, int coins, string categoryName, string newTitle)
+    {
+        if (newTitle.Length > 0)
+        {
+            AudioManager.PlayWithDelay("NewItem", 0.5f);
+            Log.Info(categoryName); // WIRE(profilebar): AvatarBoxController.instance.OpenAvatarBox(categoryName, newTitle), in place of this log
+        }
+
+        AudioManager.Play("Win");
+        confetti.Active = correct >= GoodGame;
+        _ = praiseText.Scaled(1).PunchScale(0.16f, 0.5f);
+        if (correct > GoodGame)
+            AskForReviewOnce();
+        if (coins < 1)
+            return;
+
+        await Wait.Seconds(1);
+        coinParticle.Active = true;
+        Data.UpdateUserProfile();
+        AudioManager.PlayWithDelay("CollectCoin", 0.33f);
+        await Wait.Seconds(2.5);
+        // WIRE(profilebar): ProfileManager.instance.CheckNextLevel()
+    }
+}

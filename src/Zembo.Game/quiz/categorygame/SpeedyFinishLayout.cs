@@ -1,0 +1,69 @@
+namespace Zembo.Game;
+
+/// <summary>Below the profile bar: the category in a wreath, the card with the result, and the buttons.</summary>
+public static class SpeedyFinishLayout
+{
+    private const float ProfileBarRoom = 250;
+    private const float DiscSize = 230;
+
+    public static SpeedyFinish AddTo(SceneLayers scene)
+    {
+        var finish = new SpeedyFinish
+        {
+            praiseText = Kit.Line("", TypeScale.Display, Palette.Violet).Named("Text"),
+            categoryResultText = Kit.Text("", TypeScale.Body, Palette.Ink).Named("CategoryResult"),
+            scoreText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Score"),
+            coinText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Coin"),
+            categoryImage = Kit.Picture(null, 140).Named("CategoryImage"),
+            categoryDisc = Kit.Disc(DiscSize, Palette.Violet).Set(disc => disc.Outline = 12),
+            glory = new Node("Glory").Sized(DiscSize).With(Kit.Rays(860).Faded(0.55f).Out(out var rays), Kit.Art("laurel", 430).At(Anchor.Center, 0, -6)),
+            coinParticle = Kit.CoinBurst(),
+            confetti = Kit.Confetti(),
+            rank = new PlayerRow { Name = "Rank", IsOwn = true },
+            shareButton = Kit.IconButton("share", "Paylaş", 112).Named("Share").Raised(Palette.Sky, Shape.Round, lip: 8).Out(out var share),
+        };
+        share.OnClick(finish.ShareGameResult);
+        finish.coinParticle.Finished += finish.CloseParticle;
+
+        var emblem = new Node().Tall(400).With(finish.glory, finish.categoryDisc.With(finish.categoryImage), finish.confetti);
+        var content = Kit.Column(0, Kit.Spring(), emblem, Card(finish), Kit.Space(56), Kit.Spring(), Buttons(finish), Kit.Spring(0.4f))
+            .Fill(Metrics.Margin, ProfileBarRoom, Metrics.Margin, Metrics.Margin);
+
+        // WIRE(profilebar): show the profile bar before entering, and hide it on leaving
+        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).BeforeEnter(Unveil));
+        return scene.Controllers.AddComponent(finish);
+
+        void Unveil()
+        {
+            finish.categoryDisc.Scaled(0).ScaleTo(1, 0.5f, Ease.OutBack(2.5f)).After(0.15f);
+            finish.glory.Scaled(0).ScaleTo(1, 0.6f, Ease.OutBack()).After(0.35f);
+            finish.praiseText.Scaled(0).ScaleTo(1, 0.45f, Ease.OutBack(2.5f)).After(0.5f);
+            rays.RotateBy(90, 5, Ease.OutCubic);
+        }
+    }
+
+    private static Shape Card(SpeedyFinish finish) => Kit.Box().Named("Card").Wide(Node.Auto).With(
+        Kit.Column(
+            Metrics.Gap,
+            Kit.Column(4, finish.praiseText, finish.categoryResultText),
+            Kit.EvenRow(Metrics.Gap, Earning("star", finish.scoreText, "Puan"), Earning("coin", finish.coinText, "Altın").With(finish.coinParticle)),
+            new Shape(Palette.Line.WithAlpha(0.5f), finish.rank.Radius).Tall(Metrics.RowHeight).With(finish.rank.Fill())).Named("Objects"),
+        finish.shareButton.At(Anchor.TopRight, -50, -10).Floating());
+
+    private static Shape Earning(string art, Label figure, string caption) => Kit.Card().Tall(160).With(
+        Kit.Art(art, 104).At(Anchor.Left, 88),
+        figure.Fill(left: 164, top: 14, right: 16, bottom: 64),
+        Kit.Line(caption, TypeScale.Caption, Palette.SoftInk, Anchor.Left).Fill(left: 164, top: 90, right: 16, bottom: 20));
+
+    private static Node Buttons(SpeedyFinish finish) => Kit.Column(
+        Metrics.Gap + Metrics.Lip,
+        Kit.Button("Tekrar Oyna", Palette.Gold).WithIcon("replay").Named("Replay").Tall(148).OnClick(finish.ReplaySameCategory),
+        Kit.EvenRow(
+            Metrics.Gap,
+            Way("home", "Anasayfa", Palette.Sky).OnClick(finish.GoToMenu),
+            Way("grid", "Kategoriler", Palette.Berry).OnClick(finish.GoToCategories),
+            Way("trophy", "Sıralama", Palette.Go).OnClick(finish.OpenLeaderboards)).Tall(200));
+
+    private static Button Way(string icon, string caption, Gradient face) =>
+        Kit.Tile(Pictures.Icon(icon), caption, face).Set(tile => tile.Find("Image").Sized(88));
+}

@@ -1,0 +1,107 @@
+namespace Zembo.Game;
+
+// What each mode shows of the page, and in which colours.
+public sealed partial class GameController
+{
+    private const float PageGradientOffset = 0.2f;
+
+    /// <summary>Keeps a category's colour at the card's foot, so that the question stays readable on any of them.</summary>
+    private const float CardGradientOffset = -0.62f;
+
+    public required Shape grandient;
+    public required Shape jokerBG;
+    public required Shape questionTextBG;
+    public required Shape whiteBG;
+
+    /// <summary>The room between the top band and the options, which the question card fills.</summary>
+    public required Node cardArea;
+
+    public required ModePanel dailyQuestion;
+    public required ModePanel customMultiGameUI;
+    public required ModePanel eventQuestionObjects;
+    public required ModePanel rewardedQuestionObjects;
+    public required Node emojiObjectsInQuestion;
+    public required Node eventSceneObjects;
+    public required Node rewardedSceneObjects;
+    public required Shape eventBackButtonIn;
+    public required Shape eventBackButtonOut;
+
+    public void TutorialRenderCategory()
+    {
+        jokerBG.Gradient = questionTextBG.Gradient = Palette.SinglePlayer.Reversed;
+        grandient.Gradient = Palette.SinglePlayer.Reversed with { Offset = PageGradientOffset };
+        CategoryGameInfo.Active = true;
+        CategoryGameInfo.ShowCategory(Pictures.Get("categories/kultur"), Palette.Violet);
+        RenderCategoryGameInfo();
+    }
+
+    public void TutorialRenderRealtime()
+    {
+        jokerBG.Gradient = Palette.SinglePlayer.Reversed;
+        questionTextBG.Gradient = Palette.QuestionCard;
+        grandient.Gradient = Palette.Realtime;
+        CategoryGameInfo.Active = false;
+    }
+
+    /// <summary>Dresses the page in an event's picture and colours, which are hex codes as the service sends them.</summary>
+    public void ShowEventLook(Sprite? picture, string backgroundStart, string backgroundEnd, string progressBarStart)
+    {
+        var (start, end) = (Color.ParseOrBlack(backgroundStart), Color.ParseOrBlack(backgroundEnd));
+        grandient.Gradient = new Gradient(end, start, Offset: PageGradientOffset);
+        whiteBG.Gradient = new Gradient(end, start);
+        eventBackButtonIn.Gradient = eventBackButtonOut.Gradient = new Gradient(start, end);
+        eventJokerGradient = new Gradient(Color.ParseOrBlack(progressBarStart), end);
+        eventSceneObjects.Find("BG").SetSprite(picture);
+    }
+
+    private void LayOutForMode()
+    {
+        var mode = gameType;
+        grandient.Gradient = Palette.SinglePlayer;
+        whiteBG.Gradient = Palette.OptionSheet;
+        jokerBG.Active = mode != GameType.DailyQuestion;
+        ComboBar.Active = mode == GameType.Category;
+        leaveCategoryGame.Active = mode == GameType.Category;
+        dailyQuestion.Active = mode == GameType.DailyQuestion;
+        customMultiGameUI.Active = emojiObjectsInQuestion.Active = Questions.multiplayerBG.Active = mode == GameType.CustomMulti;
+        eventSceneObjects.Active = eventQuestionObjects.Active = mode == GameType.Event;
+        rewardedSceneObjects.Active = rewardedQuestionObjects.Active = mode == GameType.Rewarded;
+        CategoryGameInfo.Active = mode is GameType.Category or GameType.CustomMulti or GameType.Rewarded;
+        CategoryGameInfo.Emblem.Active = mode != GameType.Rewarded;
+        CategoryGameInfo.ShowClockRunning(Color.White);
+        // WIRE(rating): QuestionRatingController's Enable() for CustomMulti, Disable() for every other mode
+
+        ModePanel[] panels = [dailyQuestion, customMultiGameUI, eventQuestionObjects, rewardedQuestionObjects];
+        QuestionCardLayout.PlaceBelow(cardArea, Array.Find(panels, panel => panel.Active)?.BandHeight ?? ModePanel.UsualBandHeight);
+
+        switch (mode)
+        {
+            case GameType.Category:
+                ShowCategoryLook();
+                break;
+            case GameType.CustomMulti:
+                jokerBG.Gradient = Palette.SinglePlayer.Reversed;
+                questionTextBG.Gradient = Palette.QuestionCard;
+                RenderCustomMultiGameInfo();
+                break;
+            case GameType.Event:
+                // WIRE(events): ShowEventLook(GetQuestionBG(), background_gradient_start, background_gradient_end, progress_bar_gradient_start)
+                break;
+            case GameType.Rewarded:
+                // WIRE(contests): rewardedSceneObjects.Find("BG").SetSprite(currentEvent.GetQuestionBG());
+                RenderRewardedGameInfo();
+                break;
+        }
+    }
+
+    private void ShowCategoryLook()
+    {
+        var colours = CategoryGame.GetGradient(isInverse: false);
+        jokerBG.Gradient = Palette.SinglePlayer.Reversed;
+        questionTextBG.Gradient = colours.Reversed with { Offset = CardGradientOffset };
+        grandient.Gradient = colours with { Offset = PageGradientOffset };
+        // WIRE(menu): CategoryController.instance.GetSprite(Data.currentCategoryData.in_game_icon)
+        CategoryGameInfo.ShowCategory(Pictures.Get("categories/placeholder"), colours.To);
+        RenderCategoryGameInfo();
+    }
+}

@@ -1,0 +1,158 @@
+namespace Zembo.Game;
+
+/// <summary>Times a question: when its text and options come and go, when it starts, and when a timed one runs out.</summary>
+public sealed class QuestionController : Singleton<QuestionController>
+{
+    private const long HintAfterMilliseconds = 8000;
+    private const long WarningMilliseconds = 5000;
+
+    public required QuestionTextController textController;
+    public required OptionsController optionsController;
+    public required Image multiplayerBG;
+
+    /// <summary>In Unix milliseconds.</summary>
+    public long _questionStartTime;
+
+    /// <summary>The next question keeps the start time that was put there, as after coming back to a room.</summary>
+    public bool reconnectedTime;
+
+    public bool timeRemainingAudioPlayed;
+
+    /// <summary>Milliseconds left of a timed question.</summary>
+    public long remaining;
+
+    /// <summary>The limit of a question in the timed modes.</summary>
+    // WIRE(contests): RewardedGame.instance.assignedQuestionTime for Rewarded
+    // WIRE(multiplayer): CustomMultiGame.instance.assignedQuestionTime for CustomMulti
+    public int SecondsAllowed => 20;
+
+    public long ElapsedMilliseconds => Time.UnixMilliseconds - _questionStartTime;
+
+    /// <summary>The question on screen has started and takes a pick.</summary>
+    public bool IsOpen => Game.isGameRunning && !optionsController.answersLocked && !IsInvoking(StartQuestion);
+
+    private static GameController Game => GameController.instance;
+
+    public static void PlayTimeEnd()
+    {
+        AudioManager.Stop("TimeTick");
+        AudioManager.Play("TimeEnd");
+    }
+
+    /// <summary>Brings in a game's first question, as the page is entered.</summary>
+    public void Init()
+    {
+        CancelInvoke();
+        StopAllRoutines();
+        optionsController.Init();
+        Game.RenderJokers();
+        textController.Clear();
+        Invoke(ShowText, 0.5);
+        if (Game.gameType == GameType.Category)
+            Game.ShowCategoryGameBar();
+        else if (Game.gameType == GameType.CustomMulti)
+            Game.ShowCustomGame();
+    }
+
+    /// <param name="routine">The routine that this is a step of, if it is not one of its own.</param>
+    public async Task Show(WaitScope? routine = null)
+    {
+        await (routine ?? Routine).Seconds(0.5);
+        ShowText();
+    }
+
+    /// <param name="withDelay">The timing is the same either way.</param>
+    /// <param name="routine">The routine that this is a step of, if it is not one of its own.</param>
+    public async Task Hide(bool withDelay = false, WaitScope? routine = null)
+    {
+        routine ??= Routine;
+        await routine.Seconds(0.5);
+        optionsController.Hide();
+        await routine.Seconds(0.5);
+        textController.Hide();
+        await routine.Seconds(0.25);
+    }
+
+    public void Resigned()
+    {
+        CancelInvoke();
+        StopAllRoutines();
+        Hide().Forget();
+    }
+
+    public int getQuestionDuration() => (int)(ElapsedMilliseconds / 1000);
+
+    protected override void Update()
+    {
+        if (!Game.isGameRunning)
+            return;
+
+        if (Game.gameType is GameType.Rewarded or GameType.CustomMulti)
+            CountDown();
+        else if (Game.gameType == GameType.Category && CategoryGame.instance.isTimeTicking && ElapsedMilliseconds > HintAfterMilliseconds)
+            Game.HighlightJoker();
+    }
+
+    private void ShowText()
+    {
+        if (!Game.isTutorial && GameData.instance.currentQuestion is null)
+            return;
+
+        if (!Game.isTutorial)
+            textController.Init();
+        textController.Show();
+        AudioManager.Play("NewQuestion");
+        Invoke(ShowOptions, 0.25);
+    }
+
+    private void ShowOptions()
+    {
+        optionsController.Show();
+        Invoke(StartQuestion, 0.25);
+    }
+
+    private void StartQuestion()
+    {
+        if (!reconnectedTime)
+            _questionStartTime = Time.UnixMilliseconds;
+        (reconnectedTime, timeRemainingAudioPlayed, Game.jokerHighlighted) = (false, false, false);
+        Game.isGameRunning = true;
+        if (Game.gameType == GameType.Category)
+            CategoryGame.instance.isTimeTicking = true;
+    }
+
+    /// <summary>The first options can be picked just before the question starts; it then starts with the pick.</summary>
+    internal void StartIfPending()
+    {
+        if (!IsInvoking(StartQuestion))
+            return;
+
+        CancelInvoke(StartQuestion);
+        StartQuestion();
+    }
+
+    private void CountDown()
+    {
+        // WIRE(contests): for Rewarded, `remaining` stays while isWaitingAnswerResponse, and nothing times out once is_answered_lq
+        remaining = (SecondsAllowed * 1000L) - ElapsedMilliseconds;
+        if (remaining <= WarningMilliseconds && !timeRemainingAudioPlayed)
+        {
+            AudioManager.Play("TimeTick");
+            timeRemainingAudioPlayed = true;
+            Game.HighlightJoker();
+        }
+
+        if (remaining > 0)
+        {
+            Game.SetCustomGameTime(remaining / 1000);
+            return;
+        }
+
+        Log.Info("question timeout");
+        Game.isGameRunning = false;
+        optionsController.answersLocked = true;
+        Game.RenderJokers();
+        PlayTimeEnd();
+        Game.theGame?.Timeout();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Zembo.Harness;
+
+// The question page, in any mode, and the category game.
+public sealed partial class TestGame
+{
+    /// <summary>Starts a category game by its name and waits for the first question.</summary>
+    public void Play(string category = "Tarih")
+    {
+        // WIRE(menu): press through the categories page
+        using (Host.Enter())
+        {
+            var id = category == "Tarih" ? 3 : category == "Doğa" ? 21 : 1;
+            GameData.instance.PlayCategory(id, CategoryGame.instance.gameCreated).Forget();
+        }
+
+        WaitForQuestion();
+    }
+
+    /// <summary>Steps until a question has started and all its options can be pressed.</summary>
+    public Question WaitForQuestion(double seconds = 30)
+    {
+        RunUntil(
+            () => Page == PageNames.Question && QuestionController.instance.IsOpen
+                && OptionsController.instance.options.Values.All(option => option.IsUsable),
+            seconds,
+            "an open question");
+        return Ask(() => GameData.instance.currentQuestion!);
+    }
+
+    public void AnswerCorrectly(int times = 1) => Answer(times, correctly: true);
+
+    public void AnswerWrongly(int times = 1) => Answer(times, correctly: false);
+
+    /// <summary>Presses the option with this key, and does not wait for the verdict.</summary>
+    public void Pick(string key) => Press(Ask(() => OptionsController.instance.options[key]));
+
+    /// <summary>Lets the clock run out on the next question, and waits for the end screen.</summary>
+    public void FinishCategoryGame()
+    {
+        WaitForQuestion();
+        Ask(() => CategoryGame.instance.GameTime = 1);
+        WaitForPage(PageNames.SpeedyFinish);
+    }
+
+    /// <summary>Returns once the mode has been handed the last pick.</summary>
+    private void Answer(int times, bool correctly)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            var question = WaitForQuestion();
+
+            // A contest does not tell the client which option is right, so the service's question bank is asked.
+            var right = Ask(() => GameController.instance.gameType) == GameType.Rewarded ? RightAnswers.Value[question.data.question_text] : question.data.option_a;
+            var options = Ask(() => OptionsController.instance.options.Values);
+            Press(options.First(option => !option.isDisabled && option.text.Text == right == correctly));
+            if (Ask(() => GameController.instance.gameType) is not (GameType.CustomMulti or GameType.DailyQuestion))
+                Run(0.55);
+        }
+    }
+
+    private static readonly Lazy<Dictionary<string, string>> RightAnswers = new(() => File
+        .ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "questions.tsv"))
+        .Select(line => line.Split('\t'))
+        .DistinctBy(cells => cells[1])
+        .ToDictionary(cells => cells[1], cells => cells[2]));
+}
