@@ -5,13 +5,16 @@ public static class LeaderboardLayout
     private const float SelectorHeight = 88;
     private const float KindsTop = 170;
     private const float FilterTop = KindsTop + SelectorHeight + Metrics.SmallGap;
-    private const float SheetTop = 1000;
+    private const float PodiumTop = 396;
+    private const float StepWidth = 300;
+    private const float StepGap = 20;
     private const float RowHeight = 112;
     private const float RowGap = 12;
 
     public static Node Build()
     {
-        PodiumSlot[] podium = [new(1, Palette.Gold, 256, 230), new(2, Palette.Silver, 212, 196), new(3, Palette.Bronze, 176, 196)];
+        PodiumSlot[] podium =
+            [new(1, Palette.Gold, headroom: 56, 230), new(2, Palette.Silver, headroom: 134, 196), new(3, Palette.Bronze, headroom: 170, 196)];
         var rows = Enumerable.Range(podium.Length + 1, LeaderbordController.LastListedRank - podium.Length)
             .Select(rank => Row($"{rank}").Hidden()).ToList();
         var picker = Kit.Scrim().Named("Picker").Hidden();
@@ -40,25 +43,25 @@ public static class LeaderboardLayout
             board.leaderboradTypeFilter.Node.DockTop(SelectorHeight, KindsTop, Metrics.Margin),
             board.filter.Node.DockTop(SelectorHeight, FilterTop, Metrics.Margin),
             board.CategoryButton.DockTop(SelectorHeight - 8, FilterTop, Metrics.Margin),
-            Podium(podium),
-            Sheet(board),
+            Standings(board),
             Picker(picker, board)).With(board);
     }
 
     public static Node PickerEntry(CategoryData category, Action<int> pick) =>
         new CategoryPickButton(Metrics.SmallRadius).Named($"{category.id}").Set(entry => entry.Show(category)).OnClick(() => pick(category.id));
 
-    private static Node Podium(PodiumSlot[] slots)
-    {
-        const float height = 600;
-        return Kit.EvenRow(20, slots[1].Tall(height), slots[0].Tall(height), slots[2].Tall(height))
-            .Sized(940, height).Pin(Anchor.Top, 0, height - SheetTop);
-    }
-
     private static PlayerRow Row(string name) => new PlayerRow().Named(name).Tall(RowHeight).Set(row => row.Avatar.Scaled(0.9f));
 
-    private static Node Sheet(LeaderbordController board) => Kit.Sheet().Fill(top: SheetTop)
-        .With(Kit.Column(0, board.scroll.Named("List").Growing(), board.myObject).Fill(), board.loading, board.emptyLeaderboard);
+    // At the design height the sheet just holds the seven rows; a taller screen also raises the podium's steps.
+    private static Node Standings(LeaderbordController board)
+    {
+        PodiumSlot[] steps = [board.podium[1], board.podium[0], board.podium[2]];
+        var podium = new Node().With(steps.Select((slot, place) => slot.DockLeft(StepWidth, place * (StepWidth + StepGap))))
+            .Wide((3 * StepWidth) + (2 * StepGap));
+        var sheet = Kit.Sheet()
+            .With(Kit.Column(0, board.scroll.Named("List").Growing(), board.myObject).Fill(), board.loading, board.emptyLeaderboard);
+        return Kit.Column(0, podium.Growing(2), sheet.Growing(3)).Fill(top: PodiumTop);
+    }
 
     private static Node Placeholders() => Kit.Column(
             RowGap,

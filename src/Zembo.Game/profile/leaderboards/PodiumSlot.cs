@@ -13,14 +13,14 @@ public sealed class PodiumSlot : Node
     private readonly Label username = Kit.Line("", TypeScale.Label).Named("Username").Tall(56);
     private readonly Label points = Kit.Line("", TypeScale.Label, Palette.Ink).Named("Points");
 
-    public PodiumSlot(int rank, Gradient metal, float stepHeight, float portraitSize) : base($"{rank}")
+    public PodiumSlot(int rank, Gradient metal, float headroom, float portraitSize) : base($"{rank}")
     {
         (this.rank, avatar) = (rank, new AvatarView(portraitSize));
         portrait = new Node("Avatar Container").Sized(portraitSize).With(avatar, crown, level);
-        var step = new Shape(metal, Metrics.Radius) { SquareBottom = true }.Tall(stepHeight).With(
+        var step = new Shape(metal, Metrics.Radius) { SquareBottom = true }.Growing().With(
             Kit.Line($"{rank}", TypeScale.Display, Palette.Ink).DockTop(110, top: 4),
             points.DockTop(50, top: 108, sides: 12));
-        this.AsColumn(6, align: Anchor.Bottom).With(portrait, username, step);
+        this.AsColumn(6, new Insets(Top: headroom)).With(portrait, username, step);
     }
 
     public void Clear()
