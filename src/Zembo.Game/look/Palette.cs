@@ -9,6 +9,7 @@ public static class Palette
     public static readonly Color Lilac = Color.Rgb(0xB98BFF);
     public static readonly Color Yellow = Color.Rgb(0xFFC933);
     public static readonly Color Green = Color.Rgb(0x14B07A);
+    public static readonly Color Mint = Color.Rgb(0x3FDC9A);
     public static readonly Color Red = Color.Rgb(0xF0395C);
     public static readonly Color Blue = Color.Rgb(0x45C8F5);
     public static readonly Color Pink = Color.Rgb(0xFF6FA5);
@@ -73,7 +74,7 @@ public static class Palette
     /// <summary>The player's own row in a list.</summary>
     public static readonly Gradient Highlight = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFFB52E));
 
-    public static readonly IReadOnlyList<Color> Confetti = [Yellow, Pink, Blue, Color.Rgb(0x3FDC9A), Lilac, Snow];
+    public static readonly IReadOnlyList<Color> Confetti = [Yellow, Pink, Blue, Mint, Lilac, Snow];
 
     /// <summary>The text colour that reads best on a surface.</summary>
     public static Color TextOn(Gradient surface) => TextOn(Color.Lerp(surface.From, surface.To, 0.5f));

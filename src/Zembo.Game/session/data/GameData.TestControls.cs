@@ -20,13 +20,13 @@ public sealed partial class GameData
 
     public void clearBundlesTest()
     {
-        // WIRE(events): is_bundle_loaded = false on each of events.actives
+        events?.actives.ForEach(active => active.is_bundle_loaded = false);
         badgesBundle = null;
         categoriesBundle = null;
         ContentBundleManager.UnloadAllBundles();
     }
 
-    // WIRE(events): public void loadEventBundlesTest() => LoadEventsBundles().Forget();
+    public void loadEventBundlesTest() => LoadEventsBundles().Forget();
 
     /// <summary>Does the splash's work behind the overlay.</summary>
     public async Task EditorStart()
@@ -40,7 +40,7 @@ public sealed partial class GameData
         await Wait.Milliseconds(100);
         // WIRE(contests): if (isRewardedGameActive) await LoadRewardedGames();
         await Wait.Milliseconds(100);
-        // WIRE(events): await LoadEvents();
+        await LoadEvents();
         await Wait.Milliseconds(100);
         // WIRE(menu): CategoryController.instance.loadCategories().Forget();
         UpdateUserProfile();

@@ -43,7 +43,6 @@ public sealed partial class GameData : Singleton<GameData>
 
     public bool isRatingRequestShown { get => Stored.Settings.GetFlag(RatingKey); set => Stored.Settings.SetFlag(RatingKey, value); }
 
-    // WIRE(events): GameData.Events.cs: events, eventDictionary, isEventHeadersLoaded, LoadEvents, LoadEventDetail and the bundle loads
     // WIRE(contests): GameData.Contests.cs: rewardedgames, rewardedDictionary, LoadRewardedGames, its detail and its refresh
 
     protected override void OnCreate()

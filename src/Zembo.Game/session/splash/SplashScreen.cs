@@ -110,7 +110,7 @@ public sealed class SplashScreen : Component
     private Task LoadEvents()
     {
         loadingText.Text = "Etkinlikler Yükleniyor...";
-        return Task.CompletedTask; // WIRE(events): Data.LoadEvents()
+        return Data.LoadEvents();
     }
 
     private Task LoadContests()

@@ -1,0 +1,37 @@
+namespace Zembo.Game;
+
+/// <summary>The small widgets of the event and contest pages.</summary>
+public static class EventKit
+{
+    /// <summary>A dark chip with a clock, as wide as its child "Text".</summary>
+    public static Shape TimeChip() => Chip("clock").Named("Clock");
+
+    public static Shape Chip(string icon) => new Shape(Palette.Scrim, Shape.Round).Tall(60).AsRow(10, new Insets(Left: 14, Right: 24))
+        .With(Kit.Icon(icon, 36, Palette.Yellow), Kit.Line("", TypeScale.Small).Named("Text"));
+
+    /// <summary>Sits on the top right corner of a card.</summary>
+    public static Shape NewTag() => Kit.Tag("YENİ", Palette.Yellow).Named("New").Pin(Anchor.TopRight, 10, 16).Floating();
+
+    /// <summary>The heading of a list section; its words are the child "Text".</summary>
+    public static Node Heading(string icon, string text) => Kit.Row(
+        Metrics.SmallGap,
+        Kit.Icon(icon, 48, Palette.Yellow),
+        Kit.Line(text, TypeScale.Strong, align: Anchor.Left).Named("Text").Growing()).Tall(64);
+
+    /// <summary>A heading above its content.</summary>
+    public static Node Section(string icon, string title, params IEnumerable<Node> content) =>
+        Kit.Column(20, [Heading(icon, title), .. content]);
+
+    /// <summary>Destroys the cards of an earlier fill and forgets them.</summary>
+    public static void DestroyAll<T>(this List<T> cards) where T : Component
+    {
+        cards.ForEach(card => card.Node.Destroy());
+        cards.Clear();
+    }
+
+    /// <summary>Today as "26 Aralık".</summary>
+    public static string Today() => Time.Now.ToString("d MMMM", Turkish.Culture);
+
+    /// <summary>Seconds as 01:02:03. Whole days are dropped.</summary>
+    public static string ClockText(int seconds) => TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss");
+}
