@@ -4,6 +4,7 @@ namespace Zembo.Game;
 public static class AccountFormLayout
 {
     private const float FormWidth = 960;
+    private const float SectionGap = 40;
 
     private static SSOController Screen => SSOController.instance;
 
@@ -14,8 +15,8 @@ public static class AccountFormLayout
             PasswordField("Şifre").Hidden(),
             Kit.Spring(),
             Kit.Button("Giriş Yap", Palette.Gold).Named("Submit").Hidden());
-        var heading = Heading(Kit.Art("login", 300), "Tekrar hoş geldin!", "Giriş yap, kaldığın yerden devam et.");
-        var link = Kit.LinkButton("Hesabın yok mu? Hemen oluştur", Palette.Snow).OnClick(() => Screen.GoToRegisterStart());
+        var heading = Heading(Kit.Art("login", 420), "Tekrar hoş geldin!", "Giriş yap, kaldığın yerden devam et.");
+        var link = Kit.LinkButton("Hesabın yok mu? Hemen oluştur", Palette.Yellow).OnClick(() => Screen.GoToRegisterStart());
         return Form(SSOController.Login, heading, fields, link, () => Screen.DoLogin());
     }
 
@@ -32,8 +33,8 @@ public static class AccountFormLayout
                 Kit.CheckBox(consent).Named("Consent"),
                 Kit.Text(consent, TypeScale.Caption, Palette.SoftInk, Anchor.Left).Growing()).Tall(96),
             Kit.Button("Kayıt Ol", Palette.Gold).Named("Submit")).Named("Fields");
-        var heading = Heading(Kit.Art("friends", 230), "Aramıza katıl!", "Puanların ve unvanların hep seninle kalsın.");
-        var link = Kit.LinkButton("Zaten hesabın var mı? Giriş yap", Palette.Snow).OnClick(() => Screen.GoToLogin());
+        var heading = Heading(Kit.Art("friends", 250), "Aramıza katıl!", "Puanların ve unvanların hep seninle kalsın.");
+        var link = Kit.LinkButton("Zaten hesabın var mı? Giriş yap", Palette.Yellow).OnClick(() => Screen.GoToLogin());
         return Form(SSOController.Register, heading, fields, link, () => Screen.DoRegister());
     }
 
@@ -48,9 +49,12 @@ public static class AccountFormLayout
             .With(Kit.Icon("info", 48).At(Anchor.Left, 60), error);
         var strip = new Node { Size = SSOPage.HiddenErrorSize }.Faded().With(plate);
 
-        var page = new Node(name).Fill().Hidden().AsColumn(Metrics.Gap, Insets.Of(Metrics.Margin, Metrics.Gap), Anchor.Center)
-            .With(heading, Kit.Box(strip, fields).Named("").Wide(FormWidth), Providers(forRegister: name == SSOController.Register), link.Wide(FormWidth));
-        return new SSOPage { transform = page, ErrorRect = strip, Error = error, InputFields = [.. inputs.Select(input => new SSOInputField(input.Name, input))] };
+        // Unnamed, the box stays out of the fields' paths.
+        var box = Kit.Box(strip, fields).Named("").Wide(FormWidth);
+        var page = new Node(name).Fill().Hidden().AsColumn(SectionGap, Insets.Of(Metrics.Margin, 0), Anchor.Center)
+            .With(heading, box, Providers(forRegister: name == SSOController.Register), link.Wide(FormWidth));
+        var named = inputs.ConvertAll(input => new SSOInputField(input.Name, input));
+        return new SSOPage { transform = page, ErrorRect = strip, Error = error, InputFields = named };
     }
 
     private static Node Heading(Image art, string title, string invitation) => Kit.Column(

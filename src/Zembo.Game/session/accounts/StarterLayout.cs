@@ -3,7 +3,9 @@ namespace Zembo.Game;
 /// <summary>The welcome that a new player sees after the splash.</summary>
 public static class StarterLayout
 {
-    private const float ButtonsWidth = 960;
+    private const float ContentWidth = 960;
+
+    private static SSOController Screen => SSOController.instance;
 
     public static SSOPage Build() => new()
     {
@@ -16,14 +18,14 @@ public static class StarterLayout
                 Kit.Text("Bilgine güveniyor musun?", TypeScale.Title),
                 Kit.Text("Soruları bil, unvanları topla,\narkadaşlarınla canlı yarış!", TypeScale.Body, Palette.Mist)),
             Kit.Spring(),
-            Kit.Button("Hesap Oluştur", Palette.Gold).WithIcon("add_user").Wide(ButtonsWidth).OnClick(() => SSOController.instance.GoToRegisterStart()),
-            Kit.Button("Giriş Yap", Palette.Paper).WithIcon("user").Wide(ButtonsWidth).OnClick(() => SSOController.instance.GoToLogin()),
-            Kit.GlassButton("Hesap Açmadan Oyna").WithIcon("play").Wide(ButtonsWidth).OnClick(() => SSOController.instance.SkipSSOButton()),
+            Kit.Button("Hesap Oluştur", Palette.Gold).WithIcon("add_user").Wide(ContentWidth).OnClick(() => Screen.GoToRegisterStart()),
+            Kit.Button("Giriş Yap", Palette.Paper).WithIcon("user").Wide(ContentWidth).OnClick(() => Screen.GoToLogin()),
+            Kit.GlassButton("Hesap Açmadan Oyna").WithIcon("play").Wide(ContentWidth).OnClick(() => Screen.SkipSSOButton()),
             Kit.Spring(0.3f)),
     };
 
     /// <summary>Players around a cup, with the game's subjects in the air.</summary>
-    private static Node Champions() => new Node().Sized(960, 700).With(
+    private static Node Champions() => new Node().Sized(ContentWidth, 700).With(
         Kit.Rays(980, Palette.Lilac.WithAlpha(0.5f)),
         Kit.Disc(540, Palette.FaintGlass),
         Kit.Art("cup_gold", 440).At(Anchor.Center, 0, 10),

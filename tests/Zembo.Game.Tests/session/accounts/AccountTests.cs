@@ -1,0 +1,135 @@
+using System.Net;
+
+namespace Zembo.Game.Tests;
+
+public class AccountTests
+{
+    [Fact]
+    public void A_guests_progress_goes_into_the_account_and_follows_it_across_runs_and_devices()
+    {
+        using var world = new TestWorld();
+        string email;
+        using (var game = TestGame.AtStarter(new Launch { World = world }))
+        {
+            world.Sql("UPDATE users SET coins = 4321");
+            game.Register("Gökçe");
+            email = game.Email;
+        }
+
+        using (var restarted = TestGame.AtMainMenu(new Launch { World = world }))
+        {
+            AssertPlaysAsTheAccount();
+            Assert.Equal(SSOData.qorvaId, restarted.Facilities.Analytics.UserId);
+        }
+
+        using var elsewhere = TestGame.AtStarter(new Launch { World = world, Device = "device-2" });
+        elsewhere.SignIn(email);
+        AssertPlaysAsTheAccount();
+
+        static void AssertPlaysAsTheAccount()
+        {
+            Assert.True(SSOData.instance.activeAndLoggedIn);
+            Assert.Equal(("Gökçe", 4321), (GameData.instance.currentUser!.username, GameData.instance.currentUser.coins));
+        }
+    }
+
+    [Fact]
+    public void Signing_out_makes_a_guest_even_when_the_account_service_is_down()
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        var (account, player) = (SSOData.instance, GameData.userId);
+        OpenSSOSettings.OpenSSOPage();
+        OpenSSOSettings.OpenSSODeletePage();
+        var query = $"?iys_source=game_app&token={account.sessionToken}";
+        string[] pages = [$"{game.World.Server.Address}profile{query}", $"{game.World.Server.Address}account/remove{query}"];
+
+        game.Network.Fail("/user/logout");
+        account.logout();
+        game.RunUntil(() => !account.activeAndLoggedIn);
+        OpenSSOSettings.OpenSSOPage();
+
+        Assert.Equal(("", null), (account.sessionToken, SSOData.qorvaId));
+        Assert.NotEqual(player, GameData.userId);
+        Assert.Equal(pages, game.Facilities.Launcher.Opened);
+    }
+
+    [Fact]
+    public void A_stored_account_that_is_not_confirmed_is_dropped_before_the_game_session_starts()
+    {
+        using var game = TestGame.Start(new Launch { Account = "Deniz" });
+        game.Network.Fail("/user/info");
+        game.WaitForPage(PageNames.MainMenu);
+
+        Assert.False(SSOData.instance.activeAndLoggedIn || SSOData.instance.IsLoggedIn);
+        Assert.Equal("", game.Network.SentTo("/startSession")[0]["qorva_id"]);
+    }
+
+    [Fact]
+    public void A_sign_in_without_a_usable_answer_or_confirmation_is_no_success()
+    {
+        using var world = new TestWorld();
+        using var owner = TestGame.Start(new Launch { World = world, Device = "owner", Account = "Deniz" });
+        using var game = TestGame.AtStarter(new Launch { World = world });
+        Fault[] faults =
+        [
+            Fault.Refused, Fault.Hang, Fault.ServerError, Fault.Reply("null"), Fault.Reply("{}"), Fault.Reply("<html>"),
+            new(HttpStatusCode.BadGateway, "<html>"), new(HttpStatusCode.BadRequest, """{"name":"success"}"""),
+        ];
+        game.Press("Giriş Yap");
+        foreach (var (path, fault) in faults.Select(fault => ("/user/login", fault)).Concat([("/user/info", Fault.Refused), ("/user/info", Fault.Reply("{}"))]))
+        {
+            game.Network.Fail(path, fault, times: 1);
+            game.SubmitLogin(owner.Email, TestGame.Password);
+            game.RunUntil(() => game.Sees("E-Posta veya şifre hatalı."), seconds: 40);
+
+            Assert.Equal("undefined", game.Facilities.Analytics.Named("login")[^1]["error_type"]);
+            Assert.False(SSOData.instance.IsLoggedIn);
+        }
+
+        Assert.Empty(game.Network.SentTo("/updateUser"));
+    }
+
+    [Fact]
+    public void The_guest_is_not_renamed_when_the_accounts_game_session_does_not_open()
+    {
+        using var game = TestGame.AtStarter();
+        game.Network.Fail("/startSession");
+        game.Register();
+
+        Assert.Equal("Sunucu bağlantı hatası", game.Box);
+        Assert.Empty(game.Network.SentTo("/updateUser"));
+    }
+
+    [Fact]
+    public void A_failed_name_check_stops_the_registration_and_escape_leaves_the_form_alone_meanwhile()
+    {
+        using var game = TestGame.AtStarter();
+        game.Network.Fail("/checkUsername", Fault.Hang, times: 1);
+        game.Press("Hesap Oluştur");
+        game.SubmitRegistration("Deniz", game.Email, TestGame.Password);
+        game.Tap(Key.Escape);
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Tap(Key.Escape);
+        game.Press("Kapat");
+        Assert.Empty(game.Network.SentTo("/user/register"));
+
+        game.Press("Kayıt Ol");
+        game.WaitForPage(PageNames.MainMenu);
+    }
+
+    [Fact]
+    public void No_password_or_token_is_left_in_the_clear()
+    {
+        using var world = new TestWorld();
+        using var game = TestGame.AtStarter(new Launch { World = world });
+        game.Register();
+        List<string> secrets = [TestGame.Password, SSOData.instance.sessionToken, WebRequestEncypted.token];
+
+        // A reply that only half reads still holds its token.
+        game.Network.Fail("/user/login", Fault.Reply("""{"session":{"sessionToken":"half-read-token" """), times: 1);
+        game.Await(SSOData.instance.login(game.Email, TestGame.Password));
+        game.Await(SSOData.instance.login(game.Email, TestGame.Password));
+
+        Secrets.AssertNowhereIn(game, [.. secrets, "half-read-token", SSOData.instance.sessionToken]);
+    }
+}
