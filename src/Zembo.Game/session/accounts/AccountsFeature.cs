@@ -29,5 +29,5 @@ public static class AccountsFeature
     private static Shape BrowserNotice() => Kit.Box(
             Kit.Text("Tarayıcıda açılan sayfada girişini tamamla.", TypeScale.Body, Palette.Ink),
             Kit.Button("Vazgeç", Palette.Grape).OnClick(() => SSOController.instance.CancelSocialSignIn()))
-        .Named("BrowserNotice").At(Anchor.Center, 0, -520).Hidden();
+        .Named("BrowserNotice").At(Anchor.Center, 0, 420).Hidden();
 }

@@ -11,7 +11,7 @@ public class AccountTests
         string email;
         using (var game = TestGame.AtStarter(new Launch { World = world }))
         {
-            world.Sql("UPDATE users SET coins = 4321");
+            world.Sql("UPDATE players SET coins = 4321");
             game.Register("Gökçe");
             email = game.Email;
         }
