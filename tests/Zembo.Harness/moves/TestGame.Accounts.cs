@@ -19,7 +19,8 @@ public sealed partial class TestGame
     }
 
     public void WaitForSignInPage(string name) => RunUntil(
-        () => SSOController.isOpen && !IsLoading && SSOController.instance.currentPage?.transform is { Position: { X: 0, Y: 0 } } page && page.Name == name,
+        () => SSOController.isOpen && !IsLoading
+            && SSOController.instance.currentPage?.transform is { Position: { X: 0, Y: 0 } } page && page.Name == name,
         what: $"the sign-in page \"{name}\"");
 
     /// <summary>From the sign-in screen's first page, through its form, to the main menu.</summary>

@@ -23,7 +23,8 @@ public static class AccountsFeature
             socialSections = OnBothForms("Social"),
             browserNotice = scene.Top.Add(BrowserNotice()),
         };
-        scene.Overlays.Add(new Node("SSO").With(screen).With(screen.cover, starter.transform, login.transform, register.transform, screen.backButton));
+        scene.Overlays.Add(new Node("SSO").With(screen)
+            .With(screen.cover, starter.transform, login.transform, register.transform, screen.backButton));
     }
 
     private static Shape BrowserNotice() => Kit.Box(

@@ -9,7 +9,10 @@ public static class OpenSSOSettings
 
     private static void Open(string page)
     {
-        if (SSOData.instance is { activeAndLoggedIn: true } account)
-            Host.Facility<ILauncher>().OpenAddress($"{account.ssoURL}{page}?iys_source=game_app&token={Uri.EscapeDataString(account.sessionToken)}");
+        if (SSOData.instance is not { activeAndLoggedIn: true } account)
+            return;
+
+        var token = Uri.EscapeDataString(account.sessionToken);
+        Host.Facility<ILauncher>().OpenAddress($"{account.ssoURL}{page}?iys_source=game_app&token={token}");
     }
 }

@@ -142,7 +142,8 @@ public sealed partial class SSOController : Singleton<SSOController>
             GoToBack();
     }
 
-    private static void LogView(string path, string source) => QorvaAnalytics.Log("custom_screen_view", ("path", path), ("source_path", source));
+    private static void LogView(string path, string source) =>
+        QorvaAnalytics.Log("custom_screen_view", ("path", path), ("source_path", source));
 
     private void GoForward(string page)
     {

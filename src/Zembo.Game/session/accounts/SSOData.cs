@@ -58,7 +58,7 @@ public sealed partial class SSOData : Singleton<SSOData>
     /// <summary>Starts signing out. The player becomes a guest whatever the service answers.</summary>
     public void logout() => SignOut().Forget();
 
-    /// <summary>Whether the name holds a forbidden word; null when the game service gave no answer, which the player has been told.</summary>
+    /// <summary>Whether the name holds a forbidden word; null when the check failed, which the player has been told.</summary>
     public static async Task<bool?> checkUsername(string username)
     {
         using var request = GameData.instance.Request("/checkUsername", new() { ["username"] = username }, dontAddToken: true);
@@ -78,8 +78,11 @@ public sealed partial class SSOData : Singleton<SSOData>
     }
 
     // The device's id lets the services tie the game session to the account that this device signed in to.
-    private Task<Reply<T>> Post<T>(string path, object body) where T : class => Send<T>(
-        new WebRequest(HttpMethod.Post, baseURL + path) { Body = Json.Write(body), Headers = { ["X-Device-Id"] = Host.Facility<IDevice>().Id } });
+    private Task<Reply<T>> Post<T>(string path, object body) where T : class => Send<T>(new WebRequest(HttpMethod.Post, baseURL + path)
+    {
+        Body = Json.Write(body),
+        Headers = { ["X-Device-Id"] = Host.Facility<IDevice>().Id },
+    });
 
     private async Task SignOut()
     {

@@ -28,7 +28,8 @@ public static class SignInPrompt
     };
 
     /// <summary>Asks. On "Giriş Yap" it runs <paramref name="onAccept"/>, exits the pages and opens the sign-in screen.</summary>
-    public static void Show(string text, string[] pagesToExit, string decline = "İptal", Action? onDecline = null, Action? onAccept = null) =>
+    public static void Show(
+        string text, string[] pagesToExit, string decline = "İptal", Action? onDecline = null, Action? onAccept = null) =>
         MessageBox.Ask(Icon, text, "Giriş Yap", onAccept + (() => LeaveForSignIn(pagesToExit)), decline, onDecline);
 
     private static void LeaveForSignIn(string[] pagesToExit)

@@ -75,8 +75,9 @@ public class AccountTests
             Fault.Refused, Fault.Hang, Fault.ServerError, Fault.Reply("null"), Fault.Reply("{}"), Fault.Reply("<html>"),
             new(HttpStatusCode.BadGateway, "<html>"), new(HttpStatusCode.BadRequest, """{"name":"success"}"""),
         ];
+        (string, Fault)[] unconfirmed = [("/user/info", Fault.Refused), ("/user/info", Fault.Reply("{}"))];
         game.Press("Giriş Yap");
-        foreach (var (path, fault) in faults.Select(fault => ("/user/login", fault)).Concat([("/user/info", Fault.Refused), ("/user/info", Fault.Reply("{}"))]))
+        foreach (var (path, fault) in faults.Select(fault => ("/user/login", fault)).Concat(unconfirmed))
         {
             game.Network.Fail(path, fault, times: 1);
             game.SubmitLogin(owner.Email, TestGame.Password);

@@ -7,7 +7,8 @@ internal static class Secrets
     {
         var accountId = SSOData.qorvaId!;
         game.Dispose();
-        var files = Directory.GetFiles(game.World.ProfileOf("device-1"), "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+        var files = Directory.GetFiles(game.World.ProfileOf("device-1"), "*", SearchOption.AllDirectories)
+            .Select(File.ReadAllText).ToList();
         var events = game.Facilities.Analytics.Events.SelectMany(sent => sent.Parameters).Select(parameter => $"{parameter.Value}");
         var traces = string.Join('\n', [.. files, .. game.Log, .. events]);
 

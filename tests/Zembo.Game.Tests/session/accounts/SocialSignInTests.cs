@@ -20,13 +20,16 @@ public class SocialSignInTests
         Assert.Equal([1L, "google", 1L, "success"], [sent["is_social"], sent["platform"], sent["success"], sent["error_type"]]);
         var body = Json.Read<Dictionary<string, object>>(Assert.Single(game.Network.SentTo("/user/registersocial")).Body)!;
         Assert.Equal("""{"consumer":"game","id_token":"the-id-token"}""", $"{body["authResponse"]}");
-        Secrets.AssertNowhereIn(game, [code, "the-id-token", $"{body["token"]}", game.Facilities.Settings.webClientSecret, SSOData.instance.sessionToken]);
+        var clientSecret = game.Facilities.Settings.webClientSecret;
+        Secrets.AssertNowhereIn(game, [code, "the-id-token", $"{body["token"]}", clientSecret, SSOData.instance.sessionToken]);
     }
 
     [Theory]
     [InlineData("Google", "invalid_grant", null)]
-    [InlineData("Facebook", "InvalidToken", """{"token":"access","platform":"facebook","authResponse":{"consumer":"game","accessToken":"access"}}""")]
-    [InlineData("Apple", "InvalidToken", """{"token":"id","platform":"apple","authResponse":{"consumer":"game","authorizationCode":"code"}}""")]
+    [InlineData("Facebook", "InvalidToken",
+        """{"token":"access","platform":"facebook","authResponse":{"consumer":"game","accessToken":"access"}}""")]
+    [InlineData("Apple", "InvalidToken",
+        """{"token":"id","platform":"apple","authResponse":{"consumer":"game","authorizationCode":"code"}}""")]
     public void Refused_credentials_end_in_an_error_and_the_email_form(string provider, string error, string? body)
     {
         using var game = AtLogin();
@@ -91,7 +94,8 @@ public class SocialSignInTests
         var page = $"{game.World.Server.Address}demo/google/authorize?response_type=code&state=s"
             + $"&client_id={game.Facilities.Settings.webClientId}&redirect_uri=http://127.0.0.1:1/back";
         using var browser = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
-        using var reply = browser.Send(new HttpRequestMessage(HttpMethod.Post, page) { Content = new FormUrlEncodedContent([new("name", name)]) });
+        var form = new FormUrlEncodedContent([new("name", name)]);
+        using var reply = browser.Send(new HttpRequestMessage(HttpMethod.Post, page) { Content = form });
         return HttpUtility.ParseQueryString(reply.Headers.Location!.Query)["code"]!;
     }
 }
