@@ -3,6 +3,12 @@ namespace Zembo.Harness;
 // The question page, in any mode, and the category game.
 public sealed partial class TestGame
 {
+    private static readonly Lazy<Dictionary<string, string>> RightAnswers = new(() => File
+        .ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "questions.tsv"))
+        .Select(line => line.Split('\t'))
+        .DistinctBy(cells => cells[1])
+        .ToDictionary(cells => cells[1], cells => cells[2]));
+
     /// <summary>Starts a category game by its name and waits for the first question.</summary>
     public void Play(string category = "Tarih")
     {
@@ -50,17 +56,11 @@ public sealed partial class TestGame
             var question = WaitForQuestion();
 
             // A contest does not tell the client which option is right, so the service's question bank is asked.
-            var right = Ask(() => GameController.instance.gameType) == GameType.Rewarded ? RightAnswers.Value[question.data.question_text] : question.data.option_a;
-            var options = Ask(() => OptionsController.instance.options.Values);
-            Press(options.First(option => !option.isDisabled && option.text.Text == right == correctly));
-            if (Ask(() => GameController.instance.gameType) is not (GameType.CustomMulti or GameType.DailyQuestion))
+            var (mode, options) = Ask(() => (GameController.instance.gameType, OptionsController.instance.options.Values));
+            var right = mode == GameType.Rewarded ? RightAnswers.Value[question.data.question_text] : question.data.option_a;
+            Press(options.First(option => !option.isDisabled && (option.text.Text == right) == correctly));
+            if (mode is not (GameType.CustomMulti or GameType.DailyQuestion))
                 Run(0.55);
         }
     }
-
-    private static readonly Lazy<Dictionary<string, string>> RightAnswers = new(() => File
-        .ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "questions.tsv"))
-        .Select(line => line.Split('\t'))
-        .DistinctBy(cells => cells[1])
-        .ToDictionary(cells => cells[1], cells => cells[2]));
 }

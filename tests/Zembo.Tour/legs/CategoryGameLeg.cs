@@ -30,7 +30,16 @@ internal sealed class CategoryGameLeg : ILeg
         game.RunUntil(() => game.Sees("Süre Doldu!"));
         camera.Shoot(game, $"{Page}_timeUp", settleSeconds: 0.5);
         game.WaitForPage(PageNames.SpeedyFinish);
-        camera.Shoot(game, PageNames.SpeedyFinish, settleSeconds: 2.6);
+        camera.Shoot(game, $"{PageNames.SpeedyFinish}_coins", settleSeconds: 2.85);
+        camera.Shoot(game, PageNames.SpeedyFinish, settleSeconds: 1.6);
+
+        using var wordy = TestGame.AtMainMenu();
+        wordy.Play("Tarih");
+        GameData.instance.currentCategoryData!.user_rank.score = 5;
+        CategoryGame.instance.questionData.Insert(0, LongestQuestion());
+        wordy.AnswerCorrectly();
+        wordy.WaitForQuestion();
+        camera.Shoot(wordy, $"{Page}_long", settleSeconds: 1);
 
         using var unlucky = TestGame.AtMainMenu();
         unlucky.Play("Doğa");
@@ -38,4 +47,13 @@ internal sealed class CategoryGameLeg : ILeg
         unlucky.FinishCategoryGame();
         camera.Shoot(unlucky, $"{PageNames.SpeedyFinish}_nothing", settleSeconds: 2.5);
     }
+
+    private static QuestionDB LongestQuestion() => new()
+    {
+        question_text = "Kurtuluş Savaşı'nın ardından imzalanan ve yeni Türk devletinin sınırlarını uluslararası alanda tanıtan barış antlaşması hangisidir?",
+        option_a = "24 Temmuz 1923 tarihli Lozan Barış Antlaşması",
+        option_b = "11 Ekim 1922 tarihli Mudanya Ateşkes Belgesi",
+        option_c = "20 Ekim 1921 tarihli Ankara Antlaşması",
+        option_d = "Kars Antlaşması",
+    };
 }

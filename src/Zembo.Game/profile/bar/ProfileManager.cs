@@ -58,7 +58,8 @@ public sealed partial class ProfileManager : Singleton<ProfileManager>
         mainMenuProfile.Active = mainMenuProfile.Interactable = true;
         profileAnimator.SetTrigger("Enter");
         mainMenuProfile.OpensSettings = PagesController.instance.currentPage == PageNames.MainMenu;
-        RenderLiveText(); // WIRE(quiz): unless GameController.isTutorial
+        if (GameController.existing is not { isTutorial: true })
+            RenderLiveText();
     }
 
     public void HideProfile()

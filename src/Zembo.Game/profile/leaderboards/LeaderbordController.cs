@@ -34,7 +34,7 @@ public sealed partial class LeaderbordController : Singleton<LeaderbordControlle
         QorvaAnalytics.Log(
             "category_game_end_actions_screen",
             ("action_type", "leaderboard"),
-            ("max_successive_correct_number", 0), // WIRE(quiz): CategoryGame.instance.maxSuccessiveCorrectNumber
+            ("max_successive_correct_number", CategoryGame.instance.maxSuccessiveCorrectNumber),
             ("game_id", GameData.instance.currentGameCategory?.id ?? 0));
     }
 

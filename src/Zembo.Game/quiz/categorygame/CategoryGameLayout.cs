@@ -9,8 +9,8 @@ public static class CategoryGameLayout
         {
             ComboText = ComboBanner(),
             comboConfetti = Kit.Confetti(),
-            comboEffectText = Ribbon("ComboEffectText", "flame", "KOMBO x2", Palette.Combo).Pin(Anchor.BottomLeft, 36, -30),
-            newHightScoreText = Ribbon("NewHighScore", "crown", "Yeni Rekor!", Palette.Gold).Pin(Anchor.BottomRight, -36, -30),
+            comboEffectText = Ribbon("ComboEffectText", "flame", "Kombo", Palette.Combo).At(Anchor.TopLeft, 96, 0),
+            newHightScoreText = Ribbon("NewHighScore", "crown", "Yeni Rekor!", Palette.Gold).At(Anchor.Bottom),
             IncreaseTimeText = Seconds("IncreaseTimeText", "+4 sn", Palette.Green),
             DecreaseTimeText = Seconds("DecreaseTimeText", "-4 sn", Palette.Red),
             alarm = new Shape(Palette.Red, Metrics.SheetRadius) { Name = "Alarm", Stroke = 12 }.Fill().Faded(),
@@ -18,6 +18,7 @@ public static class CategoryGameLayout
         };
 
         var screen = scene.Controllers.Get<GameController>();
+        screen.ComboBar.Coins.With(new CoinText { onlyCounts = true });
         screen.questionTextBG.With(effects.alarm, effects.comboEffectText, effects.newHightScoreText);
         screen.cardArea.With(
             new Node().Sized(170, 72).At(Anchor.Top, 380, -30).With(effects.IncreaseTimeText, effects.DecreaseTimeText),

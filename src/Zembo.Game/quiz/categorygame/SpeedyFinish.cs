@@ -6,6 +6,7 @@ public sealed class SpeedyFinish : Component
     private const float RevealDelay = 1.5f;
     private const int GoodGame = 7;
     private const int GreatGame = 11;
+    private const int FlyingCoins = 8;
 
     public required Label coinText;
     public required Label scoreText;
@@ -13,10 +14,9 @@ public sealed class SpeedyFinish : Component
     public required Label praiseText;
     public required Image categoryImage;
     public required Shape categoryDisc;
-
-    /// <summary>The rays and wreath around the category, for a game with something to celebrate.</summary>
-    public required Node glory;
-
+    public required Node rays;
+    public required Image wreath;
+    public required Node coinIcon;
     public required ParticleEffect coinParticle;
     public required ParticleEffect confetti;
     public required PlayerRow rank;
@@ -48,7 +48,8 @@ public sealed class SpeedyFinish : Component
         categoryImage.Sprite = Pictures.Get("categories/placeholder"); // WIRE(menu): CategoryController.instance.GetSprite(category.in_game_icon)
         categoryDisc.Color = CategoryGame.GetGradient(isInverse: false).To;
         praiseText.Text = PraiseFor(correct);
-        praiseText.Active = glory.Active = correct > 0;
+        praiseText.Active = rays.Active = correct > 0;
+        wreath.Color = correct > 0 ? Color.White : Palette.Lilac.WithAlpha(0.45f);
         shareButton.Active = correct >= GoodGame;
         ShowRank(l);
         PagesController.instance.SwitchToAsync(PageNames.SpeedyFinish);
@@ -120,7 +121,7 @@ public sealed class SpeedyFinish : Component
 
     private void ShowRank(LeaderboardItem row)
     {
-        // WIRE(profilebar): UserAvatar.EquipAvatar(row.profile_picture, row.profile_item, row.level, rank.Avatar)
+        UserAvatar.instance.EquipAvatar(row, rank.Avatar);
         rank.Username.Text = row.username.ToShortifiedUsername(15);
         (rank.Points.Text, rank.Index.Text) = (row.score.Grouped(), $"{row.rank}");
         rank.KillTweens();
@@ -128,12 +129,23 @@ public sealed class SpeedyFinish : Component
         rank.ScaleTo(1, 0.5f, Ease.InOutExpo).After(RevealDelay);
     }
 
+    private void FlyCoinsTo(Node balance)
+    {
+        var way = balance.WorldPosition - coinIcon.WorldPosition;
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            var coin = coinIcon.Add(Kit.Art("coin", 68));
+            coin.MoveXTo(way.X, 0.7f, Ease.InBack(Rng.Range(0f, 6f))).After(i * 0.08f);
+            coin.MoveYTo(way.Y, 0.7f, Ease.InQuad).After(i * 0.08f).OnComplete(coin.Destroy);
+        }
+    }
+
     private async Task Celebrate(int correct, int coins, string categoryName, string newTitle)
     {
         if (newTitle.Length > 0)
         {
             AudioManager.PlayWithDelay("NewItem", 0.5f);
-            Log.Info(categoryName); // WIRE(profilebar): AvatarBoxController.instance.OpenAvatarBox(categoryName, newTitle), in place of this log
+            AvatarBoxController.instance.OpenAvatarBox(categoryName, newTitle);
         }
 
         AudioManager.Play("Win");
@@ -146,9 +158,10 @@ public sealed class SpeedyFinish : Component
 
         await Wait.Seconds(1);
         coinParticle.Active = true;
+        FlyCoinsTo(ProfileManager.instance.mainMenuProfile.Coins);
         Data.UpdateUserProfile();
         AudioManager.PlayWithDelay("CollectCoin", 0.33f);
         await Wait.Seconds(2.5);
-        // WIRE(profilebar): ProfileManager.instance.CheckNextLevel()
+        await ProfileManager.instance.CheckNextLevel();
     }
 }

@@ -3,8 +3,8 @@ namespace Zembo.Game;
 /// <summary>Below the profile bar: the category in a wreath, the card with the result, and the buttons.</summary>
 public static class SpeedyFinishLayout
 {
-    private const float ProfileBarRoom = 250;
     private const float DiscSize = 230;
+    private const float EarningIcon = 104;
 
     public static SpeedyFinish AddTo(SceneLayers scene)
     {
@@ -16,8 +16,10 @@ public static class SpeedyFinishLayout
             coinText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Coin"),
             categoryImage = Kit.Picture(null, 140).Named("CategoryImage"),
             categoryDisc = Kit.Disc(DiscSize, Palette.Violet).Set(disc => disc.Outline = 12),
-            glory = new Node("Glory").Sized(DiscSize).With(Kit.Rays(860).Faded(0.55f).Out(out var rays), Kit.Art("laurel", 430).At(Anchor.Center, 0, -6)),
-            coinParticle = Kit.CoinBurst(),
+            rays = Kit.Rays(860).Faded(0.55f),
+            wreath = Kit.Art("laurel", 430).At(Anchor.Center, 0, 4),
+            coinIcon = Kit.Art("coin", EarningIcon),
+            coinParticle = new ParticleEffect { Sprite = Pictures.Art("coin"), Count = 10, ParticleSize = 44, Lifetime = 0.7f, Speed = 800 }.Hidden(),
             confetti = Kit.Confetti(),
             rank = new PlayerRow { Name = "Rank", IsOwn = true },
             shareButton = Kit.IconButton("share", "Paylaş", 112).Named("Share").Raised(Palette.Sky, Shape.Round, lip: 8).Out(out var share),
@@ -25,20 +27,20 @@ public static class SpeedyFinishLayout
         share.OnClick(finish.ShareGameResult);
         finish.coinParticle.Finished += finish.CloseParticle;
 
-        var emblem = new Node().Tall(400).With(finish.glory, finish.categoryDisc.With(finish.categoryImage), finish.confetti);
+        var glory = new Node().Sized(DiscSize).With(finish.rays, finish.wreath);
+        var emblem = new Node().Tall(420).With(glory, finish.categoryDisc.With(finish.categoryImage), finish.confetti);
         var content = Kit.Column(0, Kit.Spring(), emblem, Card(finish), Kit.Space(56), Kit.Spring(), Buttons(finish), Kit.Spring(0.4f))
-            .Fill(Metrics.Margin, ProfileBarRoom, Metrics.Margin, Metrics.Margin);
+            .Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, Metrics.Margin);
 
-        // WIRE(profilebar): show the profile bar before entering, and hide it on leaving
-        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).BeforeEnter(Unveil));
+        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).WithProfileBar().BeforeEnter(Unveil));
         return scene.Controllers.AddComponent(finish);
 
         void Unveil()
         {
             finish.categoryDisc.Scaled(0).ScaleTo(1, 0.5f, Ease.OutBack(2.5f)).After(0.15f);
-            finish.glory.Scaled(0).ScaleTo(1, 0.6f, Ease.OutBack()).After(0.35f);
+            glory.Scaled(0).ScaleTo(1, 0.6f, Ease.OutBack()).After(0.35f);
             finish.praiseText.Scaled(0).ScaleTo(1, 0.45f, Ease.OutBack(2.5f)).After(0.5f);
-            rays.RotateBy(90, 5, Ease.OutCubic);
+            finish.rays.RotateBy(90, 5, Ease.OutCubic);
         }
     }
 
@@ -46,12 +48,15 @@ public static class SpeedyFinishLayout
         Kit.Column(
             Metrics.Gap,
             Kit.Column(4, finish.praiseText, finish.categoryResultText),
-            Kit.EvenRow(Metrics.Gap, Earning("star", finish.scoreText, "Puan"), Earning("coin", finish.coinText, "Altın").With(finish.coinParticle)),
+            Kit.EvenRow(
+                Metrics.Gap,
+                Earning(Kit.Art("star", EarningIcon), finish.scoreText, "Puan"),
+                Earning(finish.coinIcon.With(finish.coinParticle), finish.coinText, "Altın")),
             new Shape(Palette.Line.WithAlpha(0.5f), finish.rank.Radius).Tall(Metrics.RowHeight).With(finish.rank.Fill())).Named("Objects"),
         finish.shareButton.At(Anchor.TopRight, -50, -10).Floating());
 
-    private static Shape Earning(string art, Label figure, string caption) => Kit.Card().Tall(160).With(
-        Kit.Art(art, 104).At(Anchor.Left, 88),
+    private static Shape Earning(Node icon, Label figure, string caption) => Kit.Card().Tall(160).With(
+        icon.At(Anchor.Left, 88),
         figure.Fill(left: 164, top: 14, right: 16, bottom: 64),
         Kit.Line(caption, TypeScale.Caption, Palette.SoftInk, Anchor.Left).Fill(left: 164, top: 90, right: 16, bottom: 20));
 

@@ -6,29 +6,29 @@ public sealed class CategoryBar : Node
     private const float RowCentre = -70;
     private const float TrackHeight = 40;
 
-    private readonly Image level = Kit.Picture(null, 104).Named("Level");
-    private readonly Label levelText = Kit.Line("", TypeScale.Label).Named("Text").Sized(52).At(Anchor.Center, 0, 2);
     private readonly Image flame = Kit.Art("flame", 84);
     private Tween? glow;
 
     public CategoryBar() : base("ComboBar")
     {
-        var score = Kit.Counter(Pictures.Art("star"), 250).Named("ScoreBG");
-        var coins = Kit.Counter(Pictures.Art("coin"), 280).Named("CoinBG");
+        var score = Kit.Counter(Pictures.Art("star"), 290).Named("ScoreBG");
+        var coins = Kit.Counter(Pictures.Art("coin"), 320).Named("CoinBG");
         (Score, Coins) = (score.Find<Label>("Text"), coins.Find<Label>("Text"));
         var track = new Shape(Palette.Well, Shape.Round).DockTop(TrackHeight, 150, Metrics.Margin)
             .With(Bar)
             .With(Enumerable.Range(1, CategoryGame.ComboStreak - 1).Select(Notch))
             .With(flame.At(Anchor.Right, -22, 10));
         this.DockTop(ModePanel.UsualBandHeight).With(
-            score.At(Anchor.TopLeft, 315, RowCentre),
-            level.With(levelText).At(Anchor.Top, 0, RowCentre),
-            coins.At(Anchor.TopRight, -Metrics.Margin - 140, RowCentre),
+            score.At(Anchor.TopLeft, 335, RowCentre),
+            Level.At(Anchor.Top, 50, RowCentre),
+            coins.At(Anchor.TopRight, -Metrics.Margin - 160, RowCentre),
             track);
         ShowCombo(false);
     }
 
     public Shape Bar { get; } = new Shape(Palette.Sunset, Shape.Round) { Name = "Bar", FillAmount = 0 }.Fill();
+
+    public LevelBadge Level { get; } = new(104);
 
     public Label Score { get; }
 
@@ -36,12 +36,6 @@ public sealed class CategoryBar : Node
 
     /// <summary>How full the bar is after this many right answers in a row.</summary>
     public static float FillFor(int streak) => Math.Clamp(((streak - 1) * 0.15f) + 0.13f, 0, 1);
-
-    public void ShowLevel(int storedLevel)
-    {
-        level.Sprite = Pictures.Get("levels/default"); // WIRE(profilebar): UserAvatar.GetTriangleSprite(storedLevel)
-        levelText.Text = (storedLevel + 1).Grouped();
-    }
 
     public void ShowCombo(bool isOn)
     {

@@ -71,7 +71,7 @@ public sealed partial class GameController
         ComboBar.Bar.FillAmount = 0;
         if (!isTutorial)
             (ComboBar.Score.Text, ComboBar.Coins.Text) = ("0", player.coins.Grouped());
-        ComboBar.ShowLevel(player.level);
+        ComboBar.Level.Show(player.level);
         ComboBar.MoveTo(Vector2.Zero, SlideSeconds, Ease.OutExpo);
         leaveCategoryGame.KillTweens();
         leaveCategoryGame.Active = true;

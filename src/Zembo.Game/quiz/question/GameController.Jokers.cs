@@ -62,7 +62,7 @@ public sealed partial class GameController
         await Charge(Data.jokerFiftyFiftyPrice);
 
         // The player may have answered while the service was being told.
-        if (question is null || question != Data.currentQuestion)
+        if (question is null || question != Data.currentQuestion || Options.answersLocked)
             return;
 
         ScreenReader.Say("Yarı yarıya jokeri kullanıldı.");

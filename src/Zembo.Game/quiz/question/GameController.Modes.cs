@@ -3,10 +3,11 @@ namespace Zembo.Game;
 // What each mode shows of the page, and in which colours.
 public sealed partial class GameController
 {
-    private const float PageGradientOffset = 0.2f;
+    /// <summary>Leaves the top fifth of the page in its plain colour.</summary>
+    private const float PageGradientOffset = -0.2f;
 
-    /// <summary>Keeps a category's colour at the card's foot, so that the question stays readable on any of them.</summary>
-    private const float CardGradientOffset = -0.62f;
+    /// <summary>How much of a category's colour the card's foot takes; more, and white text would fade on the light ones.</summary>
+    private const float CardTint = 0.38f;
 
     public required Shape grandient;
     public required Shape jokerBG;
@@ -98,7 +99,7 @@ public sealed partial class GameController
     {
         var colours = CategoryGame.GetGradient(isInverse: false);
         jokerBG.Gradient = Palette.SinglePlayer.Reversed;
-        questionTextBG.Gradient = colours.Reversed with { Offset = CardGradientOffset };
+        questionTextBG.Gradient = Gradient.Down(colours.From, Color.Lerp(colours.From, colours.To, CardTint));
         grandient.Gradient = colours with { Offset = PageGradientOffset };
         // WIRE(menu): CategoryController.instance.GetSprite(Data.currentCategoryData.in_game_icon)
         CategoryGameInfo.ShowCategory(Pictures.Get("categories/placeholder"), colours.To);

@@ -32,6 +32,8 @@ public sealed class Question
     /// <summary>The key of the right text.</summary>
     public string answer { get; private set; } = "";
 
+    public bool IsTrueOrFalse => options.Count == 2 && ReadsTrue(options["A"]);
+
     private string[] Texts => [data.option_a, data.option_b, data.option_c, data.option_d];
 
     public static int GetAnswerPositionFromKey(string key_) => IndexOrLast(Keys, key_);

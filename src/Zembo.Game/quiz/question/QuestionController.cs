@@ -82,6 +82,16 @@ public sealed class QuestionController : Singleton<QuestionController>
 
     public int getQuestionDuration() => (int)(ElapsedMilliseconds / 1000);
 
+    /// <summary>The first options can be picked just before the question starts; it then starts with the pick.</summary>
+    internal void StartIfPending()
+    {
+        if (!IsInvoking(StartQuestion))
+            return;
+
+        CancelInvoke(StartQuestion);
+        StartQuestion();
+    }
+
     protected override void Update()
     {
         if (!Game.isGameRunning)
@@ -119,16 +129,6 @@ public sealed class QuestionController : Singleton<QuestionController>
         Game.isGameRunning = true;
         if (Game.gameType == GameType.Category)
             CategoryGame.instance.isTimeTicking = true;
-    }
-
-    /// <summary>The first options can be picked just before the question starts; it then starts with the pick.</summary>
-    internal void StartIfPending()
-    {
-        if (!IsInvoking(StartQuestion))
-            return;
-
-        CancelInvoke(StartQuestion);
-        StartQuestion();
     }
 
     private void CountDown()

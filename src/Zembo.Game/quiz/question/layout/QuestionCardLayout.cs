@@ -27,8 +27,8 @@ public static class QuestionCardLayout
         var area = new Node("CardArea").With(
             face.Fill().With(text),
             new InfoBox().At(Anchor.Top).Out(out var info),
-            Gain("ScorePoint", "star").At(Anchor.Bottom, -190, 20).Out(out var score),
-            Gain("CoinWin", "coin").At(Anchor.Bottom, 190, 20).Out(out var coins));
+            Gain("ScorePoint", "star").At(Anchor.Bottom, -300, 34).Out(out var score),
+            Gain("CoinWin", "coin").At(Anchor.Bottom, 300, 34).Out(out var coins));
         PlaceBelow(area, ModePanel.UsualBandHeight);
         return new Parts(area, face, text.AddComponent(new QuestionTextController { animator = animator, text = text }), info, score, coins);
     }

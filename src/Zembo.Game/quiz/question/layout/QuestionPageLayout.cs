@@ -55,7 +55,7 @@ public static class QuestionPageLayout
         screen.rewardedQuestionObjects.With(LeaveButton("LeaveContest", GameController.LeaveButtonShown)).Top.Add(screen.RewardedGameInfo);
 
         scene.Controllers.With(screen).With(questions).With(sheet.Options);
-        scene.Pages.Add(Page(screen, questions).BeforeEnter(questions.Init).BeforeExit(screen.StopQuestions));
+        scene.Pages.Add(Page(screen, questions).BeforeEnter(questions.Init).BeforeExit(screen.StopQuestions).BeforeExit(HideProfileBar));
         return screen;
     }
 
@@ -72,6 +72,9 @@ public static class QuestionPageLayout
             .Append(page.FadeTo(1, Metrics.EnterSeconds, Ease.OutCubic))
             .Join(screen.cardArea.Scaled(0.85f).ScaleTo(1, Metrics.EnterSeconds, Ease.OutBack()));
     }
+
+    /// <summary>The daily question shows the bar over this page.</summary>
+    private static void HideProfileBar() => ProfileManager.existing?.HideProfile();
 
     private static void FillJokerBar(GameController screen)
     {

@@ -11,6 +11,7 @@ public sealed partial class OptionButton
     private readonly Shape badge = Kit.Disc(BadgeSize, Palette.Sheet);
     private readonly Label letter;
     private readonly Image mark = Kit.Picture(null, 48);
+    private readonly Image thumb = Kit.Picture(null, 120).At(Anchor.Center, 0, 40);
     private readonly ParticleEffect sparkles = new()
     {
         Sprite = Pictures.Art("star"),
@@ -29,7 +30,8 @@ public sealed partial class OptionButton
         const float TextInset = BadgeCentre + (BadgeSize / 2) + 14;
         (option, DisabledAlpha) = (key, 1);
         letter = Kit.Line(char.ToUpperInvariant(shownLetter).ToString(), TypeScale.Label, Palette.Violet);
-        this.With(content.With(badge.With(letter, mark).At(Anchor.Left, BadgeCentre), text.Fill(TextInset, 8, TextInset, 8)), sparkles.Hidden());
+        content.With(badge.With(letter, mark).At(Anchor.Left, BadgeCentre), thumb, text.Fill(TextInset, 8, TextInset, 8));
+        this.With(sparkles.Hidden(), content);
         Reset(forcePosition: true, toSmallFont: false);
     }
 
@@ -57,6 +59,13 @@ public sealed partial class OptionButton
         this.ShakePosition(new Vector2(26, 0), 0.45f);
     }
 
+    /// <summary>The large buttons of a true-or-false question have room for a picture.</summary>
+    public void ShowThumb(bool isShown)
+    {
+        thumb.Sprite = isShown ? Pictures.Icon(option == "A" ? "thumb_up" : "thumb_down") : null;
+        text.Position = new Vector2(0, isShown ? -70 : 0);
+    }
+
     private void ShowIdle()
     {
         Wear(Palette.Paper, Palette.Ink);
@@ -75,7 +84,7 @@ public sealed partial class OptionButton
         content.KillTweens();
         content.Alpha = 1;
         this.Raised(face, FaceRadius);
-        text.Color = ink;
+        (text.Color, thumb.Color) = (ink, face == Palette.Paper ? Palette.Violet : ink);
         letter.Active = verdictIcon is null;
         (mark.Sprite, mark.Color) = (verdictIcon is null ? null : Pictures.Icon(verdictIcon), face.From);
         if (verdictIcon is not null)

@@ -49,6 +49,7 @@ public sealed class OptionsController : Singleton<OptionsController>
         {
             button.Reset(forcePosition: false, toSmallFont: Asked?.HasLongOptions() ?? false);
             button.SetText(Asked?.GetValueFromOption(button.option) ?? TutorialTexts[button.option]);
+            button.ShowThumb(Asked?.IsTrueOrFalse ?? false);
             button.Show((options_4.Count - 1 - index) * Stagger);
         }
     }

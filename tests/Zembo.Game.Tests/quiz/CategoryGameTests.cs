@@ -1,0 +1,191 @@
+namespace Zembo.Game.Tests;
+
+public sealed class CategoryGameTests
+{
+    private const string FetchError = "Soru çekilirken bir hata oluştu.";
+
+    private static CategoryGame Round => CategoryGame.instance;
+
+    [Fact]
+    public void The_seventh_right_answer_in_a_row_doubles_the_gains_and_a_wrong_one_ends_that()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        game.AnswerCorrectly(times: 6);
+        Assert.Equal((60, 30, false), (Round.currentScore, Round.currentCoin, Round.IsCombo));
+
+        Assert.Equal(4, SecondsGainedBy(game, () => game.AnswerCorrectly()));
+        game.Run(1.2);
+        Assert.Equal(("80", "1.040"), (game.Text("ScoreBG/Text"), game.Text("ComboBar/CoinBG/Text")));
+        Assert.Equal(1, game.Find<Shape>("ComboBar/Bar").FillAmount);
+        Assert.Single(game.Sounds, "Combo");
+
+        Assert.Equal(-4, SecondsGainedBy(game, () => game.AnswerWrongly()));
+        game.AnswerCorrectly();
+        Assert.Equal((90, 7), (Round.currentScore, Round.maxSuccessiveCorrectNumber));
+    }
+
+    [Fact]
+    public void A_game_that_runs_out_is_reported_with_its_coins_twice_and_celebrated()
+    {
+        using var game = TestGame.AtMainMenu();
+        GameData.instance.isRatingRequestShown = false;
+        game.Play("Tarih");
+        game.AnswerCorrectly(times: 7);
+        game.AnswerWrongly();
+        game.FinishCategoryGame();
+
+        var sent = Assert.Single(game.Network.SentTo("/categoryEndGame"));
+        Assert.Equal(("80", "1080", "7", "1"), (sent["score"], sent["coin"], sent["correct"], sent["wrong"]));
+        Assert.Equal(80L, game.Facilities.Analytics.Named("category_game_end")[0]["total_coin"]);
+        Assert.Equal("Question_Category", game.Facilities.Analytics.Named("custom_screen_view")[^2]["path"]);
+        Assert.Equal("TEBRİKLER!", game.Text("Card/Objects/Text"));
+        Assert.True(game.Sees("Tarih kategorisinde\n7 doğru cevap verdin."));
+        Assert.True(game.CanPress("Paylaş"));
+        Assert.Equal(80, GameData.instance.currentCategoryData!.user_rank.score);
+
+        game.WaitForPage(PageNames.LevelUp);
+        Assert.Contains("Win", game.Sounds);
+        Assert.False(GameData.instance.isRatingRequestShown);
+    }
+
+    [Fact]
+    public void Leaving_between_two_questions_ends_the_game_for_good()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        game.AnswerWrongly();
+        game.Tap(Key.Escape);
+        game.Press("Hayır");
+        game.AnswerWrongly();
+
+        game.Tap(Key.Escape);
+        game.Run(2.2);
+        game.Press("Evet");
+        game.WaitForPage(PageNames.SpeedyFinish);
+        game.Run(2);
+
+        Assert.False(GameController.instance.isGameRunning);
+        var resign = Assert.Single(game.Facilities.Analytics.Named("game_resign"));
+        Assert.Equal([3L, 0L, 3L], [resign["question_num"], resign["correct_num"], resign["wrong_num"]]);
+        Assert.Contains("Lost", game.Sounds);
+        Assert.False(game.Sees("Gayret") || game.CanPress("Paylaş"));
+
+        game.Press("Anasayfa");
+        game.WaitForPage(PageNames.MainMenu);
+    }
+
+    [Fact]
+    public void A_game_whose_time_is_up_cannot_be_left_and_reported_again()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        Round.GameTime = 1;
+        game.RunUntil(() => game.Sees("Süre Doldu!"));
+
+        game.Tap(Key.Escape);
+
+        Assert.Null(game.Box);
+        game.WaitForPage(PageNames.SpeedyFinish);
+        Assert.Single(game.Network.SentTo("/categoryEndGame"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"questions":[]}""")]
+    [InlineData("""{"questions":[{"id":1}]}""")]
+    public void A_batch_without_questions_holds_the_answer_until_a_retry_brings_some(string reply)
+    {
+        using var game = WithEmptyQueue(Fault.Reply(reply), times: 2);
+
+        game.AnswerCorrectly();
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            game.WaitForBox(FetchError);
+            Assert.Empty(Round.answerDatas);
+            game.Press("Tekrar\nDene");
+        }
+
+        game.WaitForQuestion();
+        Assert.Equal(0, Assert.Single(Round.answerDatas).answer);
+    }
+
+    [Fact]
+    public void Retrying_a_failed_change_of_question_records_no_answer()
+    {
+        using var game = WithEmptyQueue(Fault.Refused, times: 1);
+        var first = game.WaitForQuestion();
+
+        game.Press("ChangeQuestion");
+        game.WaitForBox(FetchError);
+        game.Press("Tekrar\nDene");
+
+        var next = game.WaitForQuestion();
+        Assert.NotSame(first, next);
+        Assert.True(game.Sees(next.data.question_text));
+        Assert.Empty(Round.answerDatas);
+        Assert.Equal(600, GameData.instance.currentUser!.coins);
+    }
+
+    [Fact]
+    public void Closing_the_fetch_error_stores_the_game_and_shows_it_unranked()
+    {
+        using var game = WithEmptyQueue(Fault.ServerError, times: 1);
+        Round.questionData.Add(GameData.instance.currentQuestion!.data);
+
+        game.AnswerCorrectly(times: 2);
+        game.Press("Kapat");
+        game.WaitForPage(PageNames.SpeedyFinish);
+
+        Assert.Equal((10, 5, 1), LostCategoryGame.Load() is { } lost ? (lost.score, lost.coin, lost.correctCount) : default);
+        Assert.Empty(game.Network.SentTo("/categoryEndGame"));
+        Assert.Equal(("0", "Biraz Daha Gayret!"), (game.Text("Objects/Rank/Index"), game.Text("Card/Objects/Text")));
+    }
+
+    [Fact]
+    public void The_clock_waits_for_a_lost_network_but_not_for_a_minimised_window()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        game.Facilities.Device.IsReachable = false;
+        game.WaitForBox("İnternet bağlantınız koptu.");
+        var held = Round.GameTime;
+        game.Facilities.Device.IsReachable = true;
+        game.Run(5);
+        Assert.Equal(held, Round.GameTime);
+
+        game.Press("Tekrar Dene");
+        game.Host.SetPaused(true);
+        game.Run(100);
+        game.Host.SetPaused(false);
+        game.RunUntil(() => game.Sees("Süre Doldu!"), seconds: 2);
+    }
+
+    [Theory]
+    [InlineData(3, "Biraz Daha Gayret!")]
+    [InlineData(4, "Çok Yaklaştın!")]
+    [InlineData(6, "Çok Yaklaştın!")]
+    [InlineData(10, "TEBRİKLER!")]
+    [InlineData(11, "MUHTEŞEM!")]
+    public void Praise_grows_with_the_right_answers(int correct, string praise) => Assert.Equal(praise, SpeedyFinish.PraiseFor(correct));
+
+    private static TestGame WithEmptyQueue(Fault fault, int times)
+    {
+        var game = TestGame.AtMainMenu();
+        game.Play();
+        Round.questionData.Clear();
+        game.Network.Fail("/categoryGetNewQuestions", fault, times);
+        return game;
+    }
+
+    private static float SecondsGainedBy(TestGame game, Action answer)
+    {
+        // Just after a tick, so that none falls between the pick and its verdict.
+        game.WaitForQuestion();
+        var before = Round.GameTime;
+        game.RunUntil(() => Round.GameTime < before);
+        before = Round.GameTime;
+        answer();
+        return Round.GameTime - before;
+    }
+}
