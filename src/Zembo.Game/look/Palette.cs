@@ -42,6 +42,9 @@ public static class Palette
     /// <summary>A sunken, see-through surface on a dark ground.</summary>
     public static readonly Color Well = Color.Black.WithAlpha(0.28f);
 
+    /// <summary>A sunken surface that stays dark on any category's colour.</summary>
+    public static readonly Color DeepWell = Indigo.WithAlpha(0.58f);
+
     public static readonly Color Scrim = Night.WithAlpha(0.76f);
 
     public static readonly Gradient Backdrop = Gradient.Down(Indigo, Violet);

@@ -50,6 +50,22 @@ public sealed class CategoryGameTests
     }
 
     [Fact]
+    public void A_good_game_announces_its_new_title_and_marks_the_review_as_asked_for()
+    {
+        using var game = TestGame.AtMainMenu();
+        GameData.instance.isRatingRequestShown = false;
+        game.RecordGame(category: 3, correct: 20);
+        game.Play("Tarih");
+        game.AnswerCorrectly(times: 8);
+        game.FinishCategoryGame();
+
+        game.WaitForPage(PageNames.AvatarBox);
+
+        Assert.True(game.Sees("Kâtip"));
+        Assert.True(GameData.instance.isRatingRequestShown);
+    }
+
+    [Fact]
     public void Leaving_between_two_questions_ends_the_game_for_good()
     {
         using var game = TestGame.AtMainMenu();

@@ -81,7 +81,9 @@ public sealed class OptionsAndJokersTests
         Assert.False(Options[question.answer].isDisabled);
 
         game.AnswerWrongly();
+        game.Run(2);
         Assert.Empty(CategoryGame.instance.answerDatas);
+        Assert.Equal("1.200", game.Text("ComboBar/CoinBG/Text"));
         game.AnswerCorrectly();
         game.WaitForQuestion();
 

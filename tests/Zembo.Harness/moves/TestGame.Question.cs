@@ -27,7 +27,7 @@ public sealed partial class TestGame
     {
         RunUntil(
             () => Page == PageNames.Question && QuestionController.instance.IsOpen
-                && OptionsController.instance.options.Values.All(option => option.IsUsable),
+                && OptionsController.instance.options.Values.All(option => option is { IsUsable: true, Alpha: > 0.5f }),
             seconds,
             "an open question");
         return Ask(() => GameData.instance.currentQuestion!);

@@ -10,7 +10,7 @@ public static class CategoryGameLayout
             ComboText = ComboBanner(),
             comboConfetti = Kit.Confetti(),
             comboEffectText = Ribbon("ComboEffectText", "flame", "Kombo", Palette.Combo).At(Anchor.TopLeft, 96, 0),
-            newHightScoreText = Ribbon("NewHighScore", "crown", "Yeni Rekor!", Palette.Gold).At(Anchor.Bottom),
+            newHightScoreText = Ribbon("NewHighScore", "crown", "Yeni Rekor!", Palette.Paper).At(Anchor.Bottom),
             IncreaseTimeText = Seconds("IncreaseTimeText", "+4 sn", Palette.Green),
             DecreaseTimeText = Seconds("DecreaseTimeText", "-4 sn", Palette.Red),
             alarm = new Shape(Palette.Red, Metrics.SheetRadius) { Name = "Alarm", Stroke = 12 }.Fill().Faded(),

@@ -11,10 +11,10 @@ public sealed class CategoryBar : Node
 
     public CategoryBar() : base("ComboBar")
     {
-        var score = Kit.Counter(Pictures.Art("star"), 290).Named("ScoreBG");
-        var coins = Kit.Counter(Pictures.Art("coin"), 320).Named("CoinBG");
+        var score = Kit.Counter(Pictures.Art("star"), 290).Named("ScoreBG").Tinted(Palette.DeepWell);
+        var coins = Kit.Counter(Pictures.Art("coin"), 320).Named("CoinBG").Tinted(Palette.DeepWell);
         (Score, Coins) = (score.Find<Label>("Text"), coins.Find<Label>("Text"));
-        var track = new Shape(Palette.Well, Shape.Round).DockTop(TrackHeight, 150, Metrics.Margin)
+        var track = new Shape(Palette.DeepWell, Shape.Round).DockTop(TrackHeight, 150, Metrics.Margin)
             .With(Bar)
             .With(Enumerable.Range(1, CategoryGame.ComboStreak - 1).Select(Notch))
             .With(flame.At(Anchor.Right, -22, 10));

@@ -6,6 +6,7 @@ public sealed partial class GameController
     private const float HintHeight = 46;
     private const int HintJumps = 3;
     private const float HintSeconds = 1.1f;
+    private const float BalanceSettleSeconds = 2.2f;
 
     public required JokerButton JokerFiftyFifty;
     public required JokerButton JokerSecondChance;
@@ -129,5 +130,8 @@ public sealed partial class GameController
         RenderJokers();
         await charging;
         RenderJokers();
+
+        // The balance counts down, but drops a count that overlaps another; this puts the true figure there afterwards.
+        Juice.Instance.Delay(BalanceSettleSeconds, () => ComboBar.Coins.Text = Data.currentUser?.coins.Grouped());
     }
 }
