@@ -44,7 +44,8 @@ public sealed class OptionsAndJokersTests
         using var game = TestGame.AtMainMenu();
         game.Play(category);
 
-        Assert.Equal(keys, string.Concat(game.Pressable().OfType<OptionButton>().OrderByDescending(o => o.WorldPosition.Y).Select(o => o.option)));
+        var downwards = game.Pressable().OfType<OptionButton>().OrderByDescending(button => button.WorldPosition.Y);
+        Assert.Equal(keys, string.Concat(downwards.Select(button => button.option)));
     }
 
     [Theory]

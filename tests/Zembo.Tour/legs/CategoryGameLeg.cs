@@ -50,7 +50,8 @@ internal sealed class CategoryGameLeg : ILeg
 
     private static QuestionDB LongestQuestion() => new()
     {
-        question_text = "Kurtuluş Savaşı'nın ardından imzalanan ve yeni Türk devletinin sınırlarını uluslararası alanda tanıtan barış antlaşması hangisidir?",
+        question_text = "Kurtuluş Savaşı'nın ardından imzalanan ve yeni Türk devletinin sınırlarını "
+            + "uluslararası alanda tanıtan barış antlaşması hangisidir?",
         option_a = "24 Temmuz 1923 tarihli Lozan Barış Antlaşması",
         option_b = "11 Ekim 1922 tarihli Mudanya Ateşkes Belgesi",
         option_c = "20 Ekim 1921 tarihli Ankara Antlaşması",

@@ -52,7 +52,8 @@ public sealed partial class CategoryGame
         Juice.Instance.Delay(makeDelay ? 1.5f : 0.1f, ReportResult);
         CloseOpenBox();
         QorvaAnalytics.Log(
-            "category_game_end", [.. Summary, ("max_successive_correct_num", maxSuccessiveCorrectNumber), ("live_count", Data.currentUser?.lives)]);
+            "category_game_end",
+            [.. Summary, ("max_successive_correct_num", maxSuccessiveCorrectNumber), ("live_count", Data.currentUser?.lives)]);
     }
 
     public void _endGame(LeaderboardItem item, string unlocked_item) => finish.ShowSpeedyFinish(item, unlocked_item);

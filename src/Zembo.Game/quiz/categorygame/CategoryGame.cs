@@ -46,7 +46,10 @@ public sealed partial class CategoryGame : Singleton<CategoryGame>, IQuizGame
         PopQuestion("A", 0, forFirstTime: true).Forget();
         PagesController.instance.SwitchTo(PageNames.Question);
         QorvaAnalytics.Log(
-            "category_game_start", ("game_id", GameId), ("live_count", Data.currentUser?.lives), ("game_category", Data.currentCategoryData?.name));
+            "category_game_start",
+            ("game_id", GameId),
+            ("live_count", Data.currentUser?.lives),
+            ("game_category", Data.currentCategoryData?.name));
     }
 
     public void Answer(string option, float duration)

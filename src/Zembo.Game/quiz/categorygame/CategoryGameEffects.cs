@@ -1,6 +1,6 @@
 namespace Zembo.Game;
 
-/// <summary>What the category game flashes over the question page: the combo, seconds won and lost, a new record, and time running out.</summary>
+/// <summary>What the category game flashes over the page: the combo, seconds won and lost, a record, and time running out.</summary>
 public sealed class CategoryGameEffects : Component
 {
     private const float Rise = 80;

@@ -19,10 +19,12 @@ public static class SpeedyFinishLayout
             rays = Kit.Rays(860).Faded(0.55f),
             wreath = Kit.Art("laurel", 430).At(Anchor.Center, 0, 4),
             coinIcon = Kit.Art("coin", EarningIcon),
-            coinParticle = new ParticleEffect { Sprite = Pictures.Art("coin"), Count = 10, ParticleSize = 44, Lifetime = 0.7f, Speed = 800 }.Hidden(),
+            coinParticle = new ParticleEffect { Sprite = Pictures.Art("coin"), Count = 10, ParticleSize = 44, Lifetime = 0.7f, Speed = 800 }
+                .Hidden(),
             confetti = Kit.Confetti(),
             rank = new PlayerRow { Name = "Rank", IsOwn = true },
-            shareButton = Kit.IconButton("share", "Paylaş", 112).Named("Share").Raised(Palette.Sky, Shape.Round, lip: 8).Out(out var share),
+            shareButton = Kit.IconButton("share", "Paylaş", 112).Named("Share").Raised(Palette.Sky, Shape.Round, lip: 8)
+                .Out(out var share),
         };
         share.OnClick(finish.ShareGameResult);
         finish.coinParticle.Finished += finish.CloseParticle;

@@ -45,5 +45,6 @@ public sealed class CategoryBar : Node
         glow = isOn ? flame.ScaleTo(1.3f, 0.4f, Ease.InOutSine).Loop(backAndForth: true) : null;
     }
 
-    private static Shape Notch(int streak) => Kit.Disc(12, Palette.Snow.WithAlpha(0.45f)).At(new Vector2(FillFor(streak), 0.5f), -TrackHeight / 2);
+    private static Shape Notch(int streak) =>
+        Kit.Disc(12, Palette.Snow.WithAlpha(0.45f)).At(new Vector2(FillFor(streak), 0.5f), -TrackHeight / 2);
 }

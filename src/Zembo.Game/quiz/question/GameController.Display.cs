@@ -37,8 +37,9 @@ public sealed partial class GameController
         // The tutorial has no game, and shows how one begins.
         var game = CategoryGame.existing;
         CategoryGameInfo.ShowCount($"{game?.currentQuestionCount ?? 1}.");
+        var start = game?.StartSeconds ?? CategoryGame.UsualSeconds;
         if (!dontUpdateTime)
-            CategoryGameInfo.ShowTime(game?.GetRemainingTime() ?? CategoryGame.UsualSeconds, game?.StartSeconds ?? CategoryGame.UsualSeconds);
+            CategoryGameInfo.ShowTime(game?.GetRemainingTime() ?? start, start);
     }
 
     public void RenderCustomMultiGameInfo()

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zembo.Game;
 
-/// <summary>The pill on the question card's top edge: the question's number, the category inside a ring of time, and the seconds left.</summary>
+/// <summary>The pill on the card's top edge: the question's number, the category in a ring of time, and the seconds left.</summary>
 public sealed class InfoBox : Shape
 {
     private const int UrgentSeconds = 5;

@@ -1,11 +1,11 @@
 namespace Zembo.Game;
 
-/// <summary>The sheet with the options. Key "D" is the top one of four; each of two options covers two of those rows, "A" the upper.</summary>
+/// <summary>The option sheet. Key "D" is the top one of four; each of two options covers two rows, "A" the upper.</summary>
 public static class OptionsLayout
 {
     public const float JokerBarHeight = 220;
 
-    /// <summary>The sheet is this share of the screen's height plus <see cref="SheetBaseHeight"/>, so it shares a tall screen with the card.</summary>
+    /// <summary>The sheet is this share of the screen's height plus <see cref="SheetBaseHeight"/>.</summary>
     public const float SheetShare = 0.4f;
 
     public const float SheetBaseHeight = 240;

@@ -30,7 +30,8 @@ public static class QuestionCardLayout
             Gain("ScorePoint", "star").At(Anchor.Bottom, -300, 34).Out(out var score),
             Gain("CoinWin", "coin").At(Anchor.Bottom, 300, 34).Out(out var coins));
         PlaceBelow(area, ModePanel.UsualBandHeight);
-        return new Parts(area, face, text.AddComponent(new QuestionTextController { animator = animator, text = text }), info, score, coins);
+        var controller = text.AddComponent(new QuestionTextController { animator = animator, text = text });
+        return new Parts(area, face, controller, info, score, coins);
     }
 
     /// <summary>Stretches a node over the card's place, between a top band of this height and the options.</summary>

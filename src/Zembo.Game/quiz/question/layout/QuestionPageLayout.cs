@@ -5,7 +5,7 @@ public static class QuestionPageLayout
 {
     private const float RaceBandHeight = 340;
 
-    /// <summary>Adds the page and its controllers. The modes find them on <see cref="SceneLayers.Controllers"/> to fill their panels.</summary>
+    /// <summary>Adds the page and its controllers, which the modes look up to fill their panels.</summary>
     public static GameController AddTo(SceneLayers scene, bool isTutorial = false)
     {
         var card = QuestionCardLayout.Build();
