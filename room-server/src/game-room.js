@@ -7,7 +7,7 @@ import { Match } from './match.js';
 import { messages } from './messages.js';
 import { QuickPlay } from './quick-play.js';
 import { GameState, NO_ANSWER, PlayerState, RoomState } from './state.js';
-import { Seconds, Timers, paced } from './timing.js';
+import { Seconds, Timers, forPlayer, paced } from './timing.js';
 
 export const MAX_PLAYERS = 10;
 
@@ -170,7 +170,7 @@ export class GameRoom extends GuardedRoom {
 
   /** Resolves to whether the player came back in time. */
   async #holdSeat(client, player) {
-    const seat = this.allowReconnection(client, paced(Seconds.seatHeld));
+    const seat = this.allowReconnection(client, paced(forPlayer(Seconds.seatHeld)));
     this.#heldSeats.set(client.sessionId, seat);
     const returned = await seat.promise.catch(() => undefined);
     this.#heldSeats.delete(client.sessionId);

@@ -1,6 +1,6 @@
 import { botAnswer, isBot } from './bots.js';
 import { CORRECT, NO_ANSWER, RoomState } from './state.js';
-import { Seconds, Timers, paced } from './timing.js';
+import { Seconds, Timers, forPlayer, paced } from './timing.js';
 
 /** One game in a room: opens each question, takes the answers, reveals and scores them. */
 export class Match {
@@ -64,7 +64,7 @@ export class Match {
     room.moveTo(RoomState.QuestionOpen);
 
     this.#timers.after(Seconds.settle, () => room.broadcast('new_question', { question }));
-    this.#timers.after(secondsToShow + questionTime + Seconds.grace, () => this.#reveal());
+    this.#timers.after(secondsToShow + forPlayer(questionTime) + Seconds.grace, () => this.#reveal());
     for (const bot of room.players.filter(isBot)) {
       const { answer, seconds } = botAnswer(question, questionTime);
       this.#timers.after(secondsToShow + seconds, () => this.answer(bot, answer, seconds));

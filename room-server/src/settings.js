@@ -1,4 +1,6 @@
 const { env } = process;
+const factor = text => (Number(text) > 0 ? Number(text) : undefined);
+const pace = factor(env.ZEMBO_ROOM_PACE) ?? 1;
 
 /** Everything the server takes from its environment. */
 export const settings = {
@@ -8,5 +10,7 @@ export const settings = {
   roomKey: env.ZEMBO_ROOM_KEY ?? '',
   exitWithParent: env.ZEMBO_EXIT_WITH_PARENT === '1',
   /** A factor on all of a room's waits; below 1, games run faster. */
-  pace: Number(env.ZEMBO_ROOM_PACE) > 0 ? Number(env.ZEMBO_ROOM_PACE) : 1,
+  pace,
+  /** Takes the place of `pace` where the room waits for a player: for an answer, or for a return. */
+  playerPace: factor(env.ZEMBO_ROOM_PLAYER_PACE) ?? pace,
 };

@@ -27,6 +27,9 @@ export const Seconds = {
 
 export const paced = seconds => seconds * settings.pace;
 
+/** A wait for a player, in seconds that have yet to be paced. */
+export const forPlayer = seconds => (seconds * settings.playerPace) / settings.pace;
+
 /** Timers that are cancelled together. */
 export class Timers {
   #pending = new Set();

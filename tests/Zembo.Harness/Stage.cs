@@ -8,7 +8,7 @@ public partial class Stage : IDisposable
 {
     public static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(25);
 
-    private static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
+    protected static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
 
     private readonly List<Exception> unhandled = [];
     private readonly TemporaryFolder? ownProfile;
@@ -66,6 +66,9 @@ public partial class Stage : IDisposable
 
     /// <summary>Whether something outside the frame is under way that the clock should wait for.</summary>
     protected virtual bool IsBusy => Host.OutsideWork > Network.Hanging;
+
+    /// <summary>Whether something is under way that the clock should wait for, but that needs frames to get on.</summary>
+    protected virtual bool NeedsFrames => false;
 
     /// <summary>Runs one frame. An error that the game did not handle fails the test here.</summary>
     public void Step(TimeSpan? elapsed = null)
@@ -134,12 +137,21 @@ public partial class Stage : IDisposable
         if (IsBusy && !SpinWait.SpinUntil(() => !IsBusy, LongestOutsideWork))
             throw Failure("A request never came back.");
 
+        if (NeedsFrames && !SpinWait.SpinUntil(() => !StepInPlace(), LongestOutsideWork))
+            throw Failure("A room never answered.");
+
         Host.Step(elapsed, Canvas);
         if (unhandled.Count > 0)
             throw Failure($"The game did not handle: {unhandled[0]}");
     }
 
-    private InvalidOperationException Failure(string what) =>
+    private bool StepInPlace()
+    {
+        Host.Step(TimeSpan.Zero);
+        return NeedsFrames;
+    }
+
+    protected InvalidOperationException Failure(string what) =>
         new($"{what}\nOn screen: {string.Join(" | ", VisibleTexts())}\nLast of the log:\n  {string.Join("\n  ", Log.TakeLast(12).Select(Shortened))}");
 
     private static string Shortened(string line) => line.Length > 240 ? line[..240] : line;

@@ -71,6 +71,7 @@ public sealed partial class TestGame : Stage
         facilities.Settings = launch.Settings(facilities.Settings with
         {
             prod_baseURL = world.Server.GameServiceUrl,
+            prod_nodeServerURL = world.RoomsUrl,
             prodURL = $"{world.Server.Address}",
             tokenURL = $"{world.Server.Address}demo/token",
         });

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Zembo.LocalServices;
+using Zembo.LocalServices.Rooms;
 
 namespace Zembo.Harness;
 
@@ -10,6 +11,7 @@ public sealed class TestWorld : IDisposable
     public const string RoomKey = "test-room-key";
 
     private readonly TemporaryFolder folder = new();
+    private RoomServerProcess? rooms;
 
     public TestWorld()
     {
@@ -20,6 +22,24 @@ public sealed class TestWorld : IDisposable
     public FakeTimeProvider Calendar { get; } = StageOptions.NewCalendar();
 
     public LocalServer Server { get; }
+
+    /// <summary>Nothing listens there until <see cref="StartRooms"/> has been called.</summary>
+    public string RoomsUrl => rooms is null ? "ws://127.0.0.1:1" : $"ws://127.0.0.1:{rooms.Port}";
+
+    /// <summary>Starts the real room server, for games launched after this. It hurries through its own waits, but never hurries a player.</summary>
+    public TestWorld StartRooms()
+    {
+        var options = new RoomServerOptions(Server.GameServiceUrl, RoomKey) { Port = 0, Pace = 0.04, PlayerPace = 10 };
+        rooms = Task.Run(() => RoomServerProcess.StartAsync(options)).GetAwaiter().GetResult();
+        return this;
+    }
+
+    /// <summary>Ends the room server without a goodbye to anyone.</summary>
+    public void CrashRooms()
+    {
+        using var process = System.Diagnostics.Process.GetProcessById(rooms!.ProcessId);
+        process.Kill();
+    }
 
     public string ProfileOf(string device) => Path.Combine(folder.Path, device);
 
@@ -34,6 +54,8 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        if (rooms is not null)
+            Task.Run(() => rooms.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         folder.Dispose();
     }

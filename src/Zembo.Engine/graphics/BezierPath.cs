@@ -13,14 +13,17 @@ public sealed class BezierPath(params Vector2[] points) : Graphic
     private int Segments => (points.Length - 1) / 3;
 
     /// <summary>The point a share of the way along, as an offset from the node's centre.</summary>
-    public Vector2 PointAt(float share)
+    public Vector2 PointAt(float share) => (AnchorAt(share) - Anchor.Center) * Bounds;
+
+    /// <summary>The same point as an anchor, which holds at any size.</summary>
+    public Vector2 AnchorAt(float share)
     {
         var along = Math.Clamp(share, 0, 1) * Segments;
         var segment = Math.Min((int)along, Segments - 1);
         var p = points.AsSpan(segment * 3, 4);
         var t = along - segment;
         var u = 1 - t;
-        return ((u * u * u * p[0]) + (3 * u * u * t * p[1]) + (3 * u * t * t * p[2]) + (t * t * t * p[3]) - Anchor.Center) * Bounds;
+        return (u * u * u * p[0]) + (3 * u * u * t * p[1]) + (3 * u * t * t * p[2]) + (t * t * t * p[3]);
     }
 
     protected internal override void Paint(SKCanvas canvas, Vector2 size, float alpha)

@@ -59,6 +59,10 @@ public static class Palette
     public static readonly Gradient Berry = Down(0xFF6FA5, 0xF0397C);
     public static readonly Gradient Grape = Down(0xAD7BFF, 0x8347F0);
     public static readonly Gradient Paper = Down(0xFFFFFF, 0xFFFFFF);
+
+    /// <summary>Gives a tinted surface some depth.</summary>
+    public static readonly Gradient Shading = Down(0xFFFFFF, 0xD2CCE6);
+
     public static readonly Gradient Silver = Down(0xE8ECF7, 0xA9B2CC);
     public static readonly Gradient Bronze = Down(0xF2B07E, 0xC9773C);
     public static readonly Gradient Sunset = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFF8A3D));

@@ -21,7 +21,7 @@ public sealed class ApplicationPause : Component
 
     protected override void OnQuit()
     {
-        // WIRE(multiplayer): CustomMultiGame.instance.disconnect(true).Forget();
+        CustomMultiGame.existing?.disconnect(true).Forget();
         QorvaAnalytics.Log("application_quit");
     }
 
@@ -30,6 +30,7 @@ public sealed class ApplicationPause : Component
         if (GameController.existing is { isGameRunning: true, theGame: CategoryGame game })
             game.GameTime -= (float)(Time.Real - pauseTime);
         await Wait.Milliseconds(1000);
-        // WIRE(multiplayer): when CustomMultiGame holds a _gameRoom, Log.Info("ApplicationPause reconnecting to room");
+        if (CustomMultiGame.existing?._gameRoom is not null)
+            Log.Info("ApplicationPause reconnecting to room");
     }
 }

@@ -13,6 +13,9 @@ public sealed record RoomServerOptions(string GameService, string RoomKey)
     /// <summary>A factor on all of the rooms' waits. Unset, <c>ZEMBO_ROOM_PACE</c> or else 1 applies.</summary>
     public double? Pace { get; init; }
 
+    /// <summary>Takes the place of <see cref="Pace"/> where a room waits for a player: for an answer, or for a return.</summary>
+    public double? PlayerPace { get; init; }
+
     /// <summary>The Node.js program, by name or by path.</summary>
     public string Node { get; init; } = "node";
 

@@ -95,6 +95,8 @@ public sealed class RoomServerProcess : IAsyncDisposable
         };
         if (options.Pace is { } pace)
             start.Environment["ZEMBO_ROOM_PACE"] = pace.ToString(CultureInfo.InvariantCulture);
+        if (options.PlayerPace is { } playerPace)
+            start.Environment["ZEMBO_ROOM_PLAYER_PACE"] = playerPace.ToString(CultureInfo.InvariantCulture);
 
         try
         {

@@ -78,7 +78,7 @@ public sealed partial class PushController : Singleton<PushController>
         Outcome(messaging.Subscribe(topic), nameof(messaging.Subscribe)).Forget();
         RequestPermission().Forget();
         isServiceInitialized = true;
-        // WIRE(multiplayer): GameLinkCreator's Init();
+        // WIRE(lobby): GameLinkCreator's Init();
         IdentifyPlayer();
     }
 

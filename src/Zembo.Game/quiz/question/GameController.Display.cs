@@ -44,9 +44,12 @@ public sealed partial class GameController
 
     public void RenderCustomMultiGameInfo()
     {
-        // WIRE(multiplayer): only with a room: CategoryGameInfo.ShowCount($"{question_index + 1}/{questionCount}") and
-        // CategoryGameInfo.ShowCategory(GetSprite(currentCategory), GetColor(currentCategory))
-        CategoryGameInfo.Count.Active = true;
+        if (CustomMultiGame.existing?._gameRoom is not { } room || GameData.instance.currentGameCustom is not { } game)
+            return;
+
+        var category = CategoryLook.Of(game.currentCategory);
+        CategoryGameInfo.ShowCount($"{game.question_index + 1}/{room.State.questionCount}");
+        CategoryGameInfo.ShowCategory(category.Icon, category.Color);
     }
 
     public void RenderRewardedGameInfo()

@@ -77,7 +77,8 @@ public sealed partial class GameController : Singleton<GameController>
     {
         if (gameType == GameType.Category)
             CategoryGame.instance.ForceEndGame();
-        // WIRE(multiplayer): CustomMulti: CustomMultiGame.instance.LeaveFromButton()
+        else if (gameType == GameType.CustomMulti)
+            CustomMultiGame.instance.LeaveFromButton();
         // WIRE(events): Event: EventGame.instance.LeaveGame()
         // WIRE(contests): Rewarded: RewardedGame.instance.LeaveGame()
     }

@@ -23,8 +23,7 @@ public sealed class QuestionController : Singleton<QuestionController>
 
     /// <summary>The limit of a question in the timed modes.</summary>
     // WIRE(contests): RewardedGame.instance.assignedQuestionTime for Rewarded
-    // WIRE(multiplayer): CustomMultiGame.instance.assignedQuestionTime for CustomMulti
-    public int SecondsAllowed => 20;
+    public int SecondsAllowed => Game.gameType == GameType.CustomMulti ? CustomMultiGame.instance.assignedQuestionTime : 20;
 
     public long ElapsedMilliseconds => Time.UnixMilliseconds - _questionStartTime;
 

@@ -79,8 +79,7 @@ public sealed class PagesController : Singleton<PagesController>
 
     public void HideBG() => BGCanvas.Active = false;
 
-    // WIRE(multiplayer): the icon is CustomMultiGame.leaveSprite.
-    public static void QuitGame() => MessageBox.Ask(Pictures.Art("leave"), "Oyundan çıkmak istediğine emin misin?", "Evet", Host.Current.Quit, "Hayır");
+    public static void QuitGame() => MessageBox.Ask(CustomMultiGame.leaveSprite, "Oyundan çıkmak istediğine emin misin?", "Evet", Host.Current.Quit, "Hayır");
 
     public void BackButton()
     {

@@ -1,0 +1,78 @@
+namespace Zembo.Game;
+
+/// <summary>The end of a game of two.</summary>
+public sealed class PVPFinish : FinishScreen<PVPFinish>
+{
+    public required Label myScore;
+    public required Label opponentScore;
+    public required Node winObject;
+    public required Node lostObject;
+    public required Node drawObjects;
+    public required Shape Card;
+    public required Color winColor;
+    public required Color lostColor;
+    public required Color drawColor;
+    public required PlayerCard me;
+    public required PlayerCard opponent;
+    public required Node prizes;
+    public required Node coinParticle;
+
+    private bool isDraw;
+
+    private bool IsClearWin => isWin && !isDraw;
+
+    public void SetGameFinish(bool isWin, int myScore, int oppScore, User oppData, bool isHost, bool isQuickMatch)
+    {
+        Prepare(isWin, isHost, isQuickMatch);
+        isDraw = myScore == oppScore;
+        Game.postPlayerDict = new() { [GameData.userId] = me, [oppData.id] = opponent };
+        Card.Color = isDraw ? drawColor : isWin ? winColor : lostColor;
+        (winObject.Active, lostObject.Active, drawObjects.Active) = (IsClearWin, !isWin && !isDraw, isDraw);
+        me.Show(GameData.instance.currentUser ?? new User());
+        opponent.Show(oppData);
+        (this.myScore.Text, opponentScore.Text) = (myScore.Grouped(), oppScore.Grouped());
+        prizes.Find("Score BG/Text").SetText(myScore.Grouped());
+        (prizes.Active, coinParticle.Active) = (IsClearWin, false);
+        Juice.Instance.Delay(EffectsSeconds, PlayEffects);
+    }
+
+    public void ReturnToMenu()
+    {
+        if (GameController.instance.gameType == GameType.CustomMulti)
+        {
+            Leave();
+            return;
+        }
+
+        PagesController.instance.SwitchTo(PageNames.MainMenu);
+        LogAction("homepage");
+    }
+
+    public Task Replay() => PlayAgain();
+
+    public async Task ReplayWithNew()
+    {
+        if (GameData.instance.currentUser is { lives: > 0 })
+            await SearchAgain();
+        // WIRE(menu): else NoLivesBox.instance.Open();
+    }
+
+    protected override Task StartSearch() => Game.CreateRandomGame(forceStart: true);
+
+    private static Task CheckUserLevel() => ProfileManager.instance.CheckNextLevel();
+
+    private void PlayEffects()
+    {
+        if (!IsClearWin)
+        {
+            AudioManager.Play("Lost");
+            return;
+        }
+
+        ProfileManager.instance.SetUserData(true);
+        coinParticle.Active = true;
+        AudioManager.PlayWithDelay("CollectCoin", 1);
+        Juice.Instance.Delay(2.5f, CheckUserLevel);
+        Cheer();
+    }
+}

@@ -1,0 +1,64 @@
+using Zembo.Rooms;
+
+namespace Zembo.Game;
+
+/// <summary>A player on the track: their portrait in a ring that flashes with each verdict, their rank and their points.</summary>
+public sealed class RaceMarker : Node
+{
+    private const float Side = 112;
+
+    /// <summary>Markers keep to lanes, so that those with the same score can all be seen.</summary>
+    private static readonly Vector2 LaneSpread = new(-72, -64);
+
+    private static readonly Color Right = new(0, 1, 0), Wrong = new(1, 0, 0);
+
+    private readonly Shape ring = Kit.Disc(Side, Palette.Snow);
+    private readonly AvatarView avatar = new(Side - 6);
+    private readonly Label points = Kit.Line("0", TypeScale.Small, Palette.Ink).Named("Points");
+    private readonly Label rank = Kit.Line("", TypeScale.Small).Named("Rank");
+    private readonly Shape pointsTag;
+    private readonly Shape rankDisc;
+    private Color restColor;
+    private int shownScore;
+
+    public RaceMarker(int number) : base($"Player {number}")
+    {
+        pointsTag = new Shape(Palette.Card, Shape.Round).Tall(38).AsRow(padding: Insets.Of(16, 0)).At(Anchor.Bottom).With(points);
+        rankDisc = Kit.Disc(42, Palette.Red).At(Anchor.TopRight, -12, -14).With(rank);
+        this.Sized(Side).Hidden().With(ring.With(avatar, pointsTag, rankDisc, PlayerCard.EmojiSpot(96).At(Anchor.Top, -30, 26)));
+    }
+
+    public void Reset()
+    {
+        this.KillTweens();
+        ring.KillTweens();
+        (Active, shownScore) = (false, 0);
+        ShowStanding(score: 0, place: 0);
+    }
+
+    /// <param name="lane">From 0 at the road's far side to 1 at its near side.</param>
+    public void Show(PlayerState player, float lane)
+    {
+        Active = true;
+        SpokenLabel = player.username;
+        ring.Position = LaneSpread * (lane - 0.5f);
+        ring.Color = restColor = CustomMultiGame.IsMe(player) ? CustomMultiGame.meColor : Palette.Snow;
+        pointsTag.Color = restColor;
+        PlayerCard.Draw(avatar, player);
+    }
+
+    public void Flash(bool isCorrect, float delay) =>
+        ring.ColorTo(isCorrect ? Right : Wrong, 0.75f).After(delay).OnComplete(() => ring.ColorTo(restColor, 0.25f));
+
+    public void ShowStanding(int score, int place)
+    {
+        if (score > shownScore)
+            Juice.Instance.NumberCounter(points, shownScore, score - shownScore, 1);
+        else
+            points.Text = score.Grouped();
+
+        shownScore = score;
+        rankDisc.Active = score != 0;
+        rank.Text = score != 0 ? $"{place}" : "";
+    }
+}

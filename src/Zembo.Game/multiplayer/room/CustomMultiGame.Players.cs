@@ -1,0 +1,73 @@
+using Zembo.Rooms;
+
+namespace Zembo.Game;
+
+// Players coming and going.
+public sealed partial class CustomMultiGame
+{
+    private const float RedrawSeconds = 0.5f;
+
+    /// <summary>The user ids of the players seen in the room.</summary>
+    private readonly HashSet<int> matchmakingPlayers = [];
+
+    /// <summary>Redraws the page that lists the players. Only those who will play the coming game count.</summary>
+    public void renderPlayers()
+    {
+        Log.Info("render player invoked");
+        if (_gameRoom is null)
+        {
+            Log.Info("CustomMultiGame renderPlayers _gameRoom = null");
+            return;
+        }
+
+        var lineUp = Players.Where(player => player.rematchAccepted).Take(MaxPlayers).ToList();
+        if (isBotGame)
+            RedrawSearch(lineUp);
+        else if (isHost)
+            RedrawHostRoom(lineUp, _gameRoom.State.players.Count);
+        else
+            guestRoom.ShowPlayers(lineUp);
+    }
+
+    public void clearPlayers()
+    {
+        hostRoom.playerContainer.Clear();
+        guestRoom.guestPlayersContainer.Clear();
+    }
+
+    private void onPlayerAdded(string key, PlayerState player)
+    {
+        Log.Info($"state player added {player.username} key: {key} isConnected: {player.isConnected} rematchAcepted: {player.rematchAccepted}");
+        if (IsMe(player))
+        {
+            player.OnChange += onMyPlayerChange;
+        }
+        else
+        {
+            ResetChoices();
+            player.OnChange += changes => onOpponentChange(player, changes);
+        }
+
+        gamePlayerDict.GetValueOrDefault(player.userId)?.playerData = player;
+        if (!matchmakingPlayers.Add(player.userId))
+        {
+            Log.Info($"matchmakingPlayers have this player, will return {player.userId}");
+            Invoke(renderPlayers, 1);
+        }
+        else if (isBotGame)
+        {
+            QueueArrival(player);
+        }
+        else
+        {
+            Invoke(renderPlayers, RedrawSeconds);
+        }
+    }
+
+    private void onPlayerRemoved(string key, PlayerState player)
+    {
+        Log.Info($"player removed at {key}");
+        matchmakingPlayers.Remove(player.userId);
+        Invoke(renderPlayers, RedrawSeconds);
+    }
+}

@@ -1,0 +1,108 @@
+using Zembo.Rooms;
+
+namespace Zembo.Game;
+
+/// <summary>The client of the room server and the live multiplayer game mode. It holds one room at a time.</summary>
+public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizGame
+{
+    public const int MaxPlayers = 10;
+
+    public required DuelSearch findOpponent1;
+    public required GroupSearch findOpponentN;
+    public required HostRoom hostRoom;
+    public required GuestRoom guestRoom;
+    public required RaceView race;
+
+    public Room? _gameRoom;
+
+    /// <summary>The <see cref="RoomState"/> that the game has acted on, which trails the room's own.</summary>
+    public int currentState = RoomState.NoRoom;
+
+    public bool isHost;
+
+    /// <summary>The room was entered by quick play, whoever the opponents turn out to be.</summary>
+    public bool isBotGame;
+
+    public bool isOneToOne;
+
+    /// <summary>A search or the creation of a room is under way.</summary>
+    public bool isGameStarted;
+
+    public bool isGameInited;
+    public bool isGameEnded;
+    public string assignedCategory = "Mixed";
+    public int assignedQuestionTime = 20;
+
+    public static Sprite roomErrorSprite => Pictures.Art("warning");
+
+    public static Sprite leaveSprite => Pictures.Art("leave");
+
+    public static Color meColor => Palette.Yellow;
+
+    public static Color otherColor => Palette.Blue;
+
+    public static string gameRoomId { get => Stored.Settings.GetString(nameof(gameRoomId)); set => Stored.Settings.SetString(nameof(gameRoomId), value); }
+
+    public static string gameRoomSessinId
+    {
+        get => Stored.Settings.GetString(nameof(gameRoomSessinId));
+        set => Stored.Settings.SetString(nameof(gameRoomSessinId), value);
+    }
+
+    public static int gamePlayCount
+    {
+        get => Stored.Settings.GetInt("custom_multi_gamePlayCount");
+        set => Stored.Settings.SetInt("custom_multi_gamePlayCount", value);
+    }
+
+    public GameType gameType => GameType.CustomMulti;
+
+    public PlayerState? myPlayer => Players.FirstOrDefault(IsMe);
+
+    public PlayerState? opponentPlayer => Players.FirstOrDefault(player => !IsMe(player));
+
+    public PlayerState? hostPlayer => Players.FirstOrDefault(player => player.username == _gameRoom?.State.hostName);
+
+    /// <summary>The kind of game, as analytics name it.</summary>
+    public string MultiplayerMode => !isBotGame ? "custom_room" : isOneToOne ? "quick_play" : "quick_play_5";
+
+    /// <summary>The running or last game's id at the game service.</summary>
+    public static int GameId => GameData.instance.currentGameCustom?.id ?? 0;
+
+    private static int QuestionIndex => GameData.instance.currentGameCustom?.question_index ?? 0;
+
+    private static User Me => GameData.instance.currentUser ?? new User();
+
+    private IEnumerable<PlayerState> Players => _gameRoom?.State.players.Values ?? [];
+
+    public static bool IsMe(PlayerState player) => player.userId == GameData.userId;
+
+    public static Color TintOf(PlayerState player) => IsMe(player) ? meColor : otherColor;
+
+    public static void ShowRoomError(string text, Action? then = null) => MessageBox.Tell(roomErrorSprite, text, "Kapat", then, isError: true);
+
+    public string getOtherPlayers() => string.Join(',', Players.Where(player => !IsMe(player)).Select(player => player.userId));
+
+    public int getConnectedPlayerCount() => Players.Count(player => player.isConnected);
+
+    /// <summary>False without a room or a connection. The room's leave handler tells the player of a lost one.</summary>
+    public async Task<bool> Send(string message, object? payload = null)
+    {
+        if (_gameRoom is null)
+            return false;
+
+        try
+        {
+            await _gameRoom.Send(message, payload);
+            return true;
+        }
+        catch (RoomException error)
+        {
+            Log.Warning(error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The room sets the pace, so its page changes wait for a running one and are never dropped.</summary>
+    private static void ShowPage(string page) => PagesController.instance.SwitchToAsync(page);
+}

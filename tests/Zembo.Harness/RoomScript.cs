@@ -1,0 +1,140 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using Zembo.Rooms;
+using Zembo.Rooms.Tests;
+
+namespace Zembo.Harness;
+
+/// <summary>A game in the lobby, and a room that does only what the test tells it to. The player is seat 0, the others follow.</summary>
+public sealed class RoomScript : IDisposable
+{
+    public const string Code = "123456";
+
+    private static readonly string[] Names = ["Deniz", "Elif", "Mert", "Zeynep", "Can", "Ayşe", "Kerem", "Selin", "Umut", "Abdurrahman Çelebi"];
+
+    private readonly List<int> scores = [];
+    private string batch = "";
+    private int questionIndex;
+
+    public RoomScript(Launch? launch = null)
+    {
+        Game = TestGame.AtLobby((launch ?? new Launch()) with { Rooms = Wire });
+        Wire.Set(new { gameType = "Mixed", questionIndex = 0, hostName = Names[1], questionCount = 7, questionTime = 20, currentState = 0 });
+        Seat();
+    }
+
+    public TestGame Game { get; }
+
+    public ScriptedRoom Wire { get; } = new();
+
+    /// <summary>The payloads, as JSON, of the messages of this name that the game has sent.</summary>
+    public IReadOnlyList<string> Sent(string message) => [.. Wire.Messages.Where(sent => sent.Name == message).Select(sent => sent.Json)];
+
+    public static string Key(int seat) => $"seat{seat}";
+
+    public int UserId(int seat) => seat == 0 ? Game.Ask(() => GameData.userId) : -seat;
+
+    /// <summary>More players arrive.</summary>
+    public void Seat(int count = 1)
+    {
+        foreach (var seat in Enumerable.Range(scores.Count, count))
+        {
+            scores.Add(0);
+            Wire.AddPlayer(Key(seat), new
+            {
+                userId = UserId(seat),
+                score = 0,
+                currentAnswer = -1,
+                isConnected = true,
+                username = Names[seat],
+                avatar = $"{(seat % 2) + 1}_{seat % 9}",
+                profileItem = "default",
+                level = seat * 4,
+                rematchAccepted = true,
+            });
+        }
+    }
+
+    /// <summary>Starts a game that the game service has recorded, and opens its first question.</summary>
+    public void Start(string category = "Mixed", bool sendsBatch = true)
+    {
+        int[] userIds = [.. Enumerable.Range(0, scores.Count).Select(UserId)];
+        var game = Task.Run(() => NewGame(category, userIds)).GetAwaiter().GetResult();
+        batch = $$"""{"questions":{{game.GetProperty("questions")}}}""";
+        Wire.Set(new
+        {
+            gameId = game.GetProperty("gameId").GetInt32(),
+            categoryOrder = game.GetProperty("categoryOrder").GetString(),
+            currentState = RoomState.Starting,
+        });
+        if (sendsBatch)
+            SendBatch();
+        Game.Run(1.5);
+        Open(0);
+    }
+
+    public void SendBatch() => Wire.Send(RoomMessages.QuestionData, batch);
+
+    public void Next() => Open(questionIndex + 1);
+
+    /// <param name="answer">0 is the right one.</param>
+    public void Answer(int seat, int answer) => Wire.SetPlayer(Key(seat), new { currentAnswer = answer });
+
+    /// <summary>The player presses an option, and the room confirms it.</summary>
+    public void Pick(bool correctly = true)
+    {
+        (correctly ? (Action<int>)Game.AnswerCorrectly : Game.AnswerWrongly)(1);
+        Answer(0, JsonDocument.Parse(Sent(RoomMessages.AnswerQuestion)[^1]).RootElement.GetProperty("answer").GetInt32());
+        Game.Step();
+    }
+
+    /// <summary>Closes the question with these gains, seat by seat.</summary>
+    public void Reveal(params int[] gains)
+    {
+        foreach (var (seat, gain) in gains.Index().Where(entry => entry.Item > 0))
+            Wire.SetPlayer(Key(seat), new { currentAnswer = 0, score = scores[seat] += gain });
+        MoveTo(RoomState.AnswerReveal);
+    }
+
+    public void End() => MoveTo(RoomState.GameOver);
+
+    /// <summary>A whole game of one question, up to its game over.</summary>
+    public void PlayOut(params int[] gains)
+    {
+        Start();
+        Game.WaitForQuestion();
+        Reveal(gains);
+        End();
+    }
+
+    /// <summary>What the room does when its host asks for a rematch.</summary>
+    public void OfferRematch(int hostSeat)
+    {
+        for (var seat = 0; seat < scores.Count; seat++)
+            Wire.SetPlayer(Key(seat), new { score = scores[seat] = 0, rematchAccepted = seat == hostSeat });
+        MoveTo(RoomState.Waiting);
+    }
+
+    public void MoveTo(int state)
+    {
+        Wire.Set(new { currentState = state });
+        Game.Run(0.1);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private void Open(int index)
+    {
+        for (var seat = 0; seat < scores.Count; seat++)
+            Answer(seat, -1);
+        Wire.Set(new { questionIndex = questionIndex = index });
+        MoveTo(RoomState.QuestionOpen);
+    }
+
+    private async Task<JsonElement> NewGame(string gameType, int[] userIds)
+    {
+        using var http = new HttpClient { DefaultRequestHeaders = { { "X-Room-Key", TestWorld.RoomKey } } };
+        using var reply = await http.PostAsJsonAsync($"{Game.World.Server.GameServiceUrl}/rooms/newGame", new { gameType, questionCount = 7, userIds });
+        return await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonElement>();
+    }
+}
