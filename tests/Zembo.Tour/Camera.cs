@@ -20,6 +20,9 @@ internal sealed class Camera(string folder, int width, int height)
         Console.WriteLine(name + string.Concat(cut.Select(label => $"\n  cut: {label.PlainText}")));
     }
 
+    /// <summary>Saves a picture that the game itself has taken.</summary>
+    public void Keep(string name, byte[] png) => File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png);
+
     public void ShootPage(TestGame game, string page, double settleSeconds = 0.6)
     {
         game.WaitForPage(page);

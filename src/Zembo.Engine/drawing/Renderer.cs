@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
     /// <summary>The screen as it is now, or the part of it that a node covers, as a PNG file.</summary>
     public byte[] Screenshot(Node? part = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(screen.Pixels.Width, screen.Pixels.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(screen.Pixels.Width, screen.Pixels.Height) { AlphaType = SKAlphaType.Opaque });
         RedrawAll();
         Draw(surface.Canvas);
         RedrawAll();
@@ -46,6 +46,20 @@ public sealed class Renderer : IDisposable
         using var image = surface.Snapshot(area) ?? surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>A <see cref="Screenshot"/> of at least one pixel to the unit, however small the window is.</summary>
+    public byte[] Photograph(Node part)
+    {
+        var window = screen.Pixels;
+        var size = Screen.DesignSize * MathF.Ceiling(screen.PixelsPerUnit);
+        screen.Resize((int)size.X, (int)size.Y);
+
+        // The first frame at a new scale makes do with stretched rasters.
+        Screenshot(part);
+        var png = Screenshot(part);
+        screen.Resize(window.Width, window.Height);
+        return png;
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ namespace Zembo.Game;
 public static class Pictures
 {
     private static readonly Dictionary<string, Sprite> ByPath = typeof(Pictures).Assembly.GetManifestResourceNames()
+        .Where(file => file.EndsWith(".svg", StringComparison.Ordinal))
         .ToDictionary(file => Path.ChangeExtension(file, null), file => new Sprite(file, () => Read(file)));
 
     public static IReadOnlyCollection<Sprite> All => ByPath.Values;

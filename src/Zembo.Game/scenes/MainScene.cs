@@ -10,6 +10,7 @@ public static class MainScene
         QuestionPageLayout.AddTo(scene);
         CategoryGameLayout.AddTo(scene);
         ProfileFeature.AddTo(scene);
+        SettingsFeature.AddTo(scene);
         MultiplayerFeature.AddTo(scene);
         scene.Pages.Add(Kit.Page(PageNames.MainMenu, PagesController.QuitGame, new Image(Pictures.Get("logo/title")).Sized(870, 225)).WithProfileBar());
         AccountsFeature.AddTo(scene);

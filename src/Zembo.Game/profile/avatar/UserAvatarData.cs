@@ -8,7 +8,7 @@ public sealed class UserAvatarData
     public string name = "";
 
     /// <summary>The title's entry in the profile editor.</summary>
-    public Node? listItem;
+    public TitleEntry? listItem;
 
     public string categoryName = "";
 

@@ -18,7 +18,8 @@ public static class ProfileBarLayout
             levelUpBadge = new LevelBadge(380),
         };
 
-        // WIRE(settings): bar.SettingsButton opens the settings, and bar.AvatarButton the profile editor.
+        bar.SettingsButton.OnClick(() => SettingsController.existing?.ShowSettings());
+        bar.AvatarButton.OnClick(() => SettingsController.existing?.OpenFromProfile());
         if (GameData.existing is { isTestBuild: true })
             bar.Heart.Add(new Button { Name = "LiveHack", Focusable = false }.Fill().Spoken("Canları doldur").OnClick(manager.LiveHack));
 

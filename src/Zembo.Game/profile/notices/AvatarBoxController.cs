@@ -13,7 +13,8 @@ public sealed partial class AvatarBoxController : Singleton<AvatarBoxController>
         Close();
         if (!SSOData.instance.activeAndLoggedIn)
             SignInPrompt.Show("Unvanları görmek için giriş yapmalısın.", [PageNames.SpeedyFinish, PageNames.MainMenu]);
-        // WIRE(settings): else SettingsController.instance.OpenProfileItems();
+        else
+            SettingsController.instance.OpenProfileItems();
     }
 
     public void OpenAvatarBox(string categoryName, string titleKey)

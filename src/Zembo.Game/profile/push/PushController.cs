@@ -47,7 +47,8 @@ public sealed partial class PushController : Singleton<PushController>
 
     protected override void OnDestroy()
     {
-        // WIRE(push): messaging.MessageReceived -= OnMessageReceived; messaging.TokenReceived -= OnTokenReceived;
+        messaging.MessageReceived -= OnMessageReceived;
+        messaging.TokenReceived -= OnTokenReceived;
     }
 
     private static async Task<bool> Outcome(Task task, string operation)
@@ -74,7 +75,8 @@ public sealed partial class PushController : Singleton<PushController>
 
     private void InitializeService()
     {
-        // WIRE(push): messaging.MessageReceived += OnMessageReceived; messaging.TokenReceived += OnTokenReceived;
+        messaging.MessageReceived += OnMessageReceived;
+        messaging.TokenReceived += OnTokenReceived;
         Outcome(messaging.Subscribe(topic), nameof(messaging.Subscribe)).Forget();
         RequestPermission().Forget();
         isServiceInitialized = true;
@@ -85,6 +87,6 @@ public sealed partial class PushController : Singleton<PushController>
     private async Task RequestPermission()
     {
         if (await Outcome(messaging.RequestPermission(), nameof(messaging.RequestPermission)))
-            Stored.Settings.SetFlag(PermissionKey, true);
+            SettingsController.hasPushPermission = true;
     }
 }

@@ -25,13 +25,12 @@ public sealed class StatsController : Singleton<StatsController>
         AudioManager.Play("Click");
         if (!forceShow && !SSOData.instance.activeAndLoggedIn)
         {
-            // WIRE(settings): exit PageNames.Settings too, with onAccept: SettingsController.instance.CloseSettings
-            SignInPrompt.Show("İstatistiklerini görmek için giriş yapmalısın.", [PageNames.MainMenu]);
+            SignInPrompt.Show("İstatistiklerini görmek için giriş yapmalısın.", [PageNames.MainMenu], onAccept: SettingsController.instance.CloseSettings);
             return;
         }
 
-        QorvaAnalytics.Log("click_action_in_settings", ("action_type", "go_to_statistics"));
-        // WIRE(settings): SettingsController.instance.CloseSettings();
+        SettingsController.LogAction("go_to_statistics");
+        SettingsController.instance.CloseSettings();
         Loading.Show();
 
         // A failed request has shown its box and taken the overlay away.

@@ -97,7 +97,7 @@ public sealed class SpeedyFinish : Component
     public void ShareGameResult()
     {
         QorvaAnalytics.Log("share_category_result");
-        // WIRE(sharing): ShareController.instance.ShareCategoryGame()
+        ShareController.instance.ShareCategoryGame();
     }
 
     public void CloseParticle() => coinParticle.Active = false;
@@ -115,7 +115,7 @@ public sealed class SpeedyFinish : Component
         if (Data.isRatingRequestShown)
             return;
 
-        // WIRE(sharing): InAppReviewController's InAppReview()
+        InAppReviewController.instance.InAppReview().Forget();
         Data.isRatingRequestShown = true;
     }
 

@@ -35,6 +35,8 @@ public static class PageNames
     public const string Aydinlatma = "Aydinlatma";
     public const string AcikRiza = "AcikRiza";
     public const string Kullanim = "Kullanim";
+    public const string ShareSheet = "ShareSheet";
+    public const string Review = "Review";
     public const string DailyRewards = "DailyRewards";
     public const string CategoryHowTo = "CategoryHowTo";
     public const string NoLivesBox = "NoLivesBox";

@@ -10,9 +10,12 @@ public sealed class PagesController : Singleton<PagesController>
     public string popupPage = "";
 
     private readonly Dictionary<string, PageAnimation> pages = [];
+    private readonly List<string> openPopUps = [];
     private (string Leaving, string Target)? runningSwitch;
 
     public bool isSwitching => runningSwitch is not null;
+
+    public bool HasOpenPopUp => openPopUps.Count > 0;
 
     public void Add(string page, PageAnimation pga)
     {
@@ -33,6 +36,10 @@ public sealed class PagesController : Singleton<PagesController>
         else
             (currentPage, popupPage) = (page, "");
 
+        openPopUps.Remove(page);
+        if (dontSetCurrentPage)
+            openPopUps.Add(page);
+
         // Entering cuts the page's exit short, and with it a switch that waits for that exit.
         if (runningSwitch?.Leaving == page)
             runningSwitch = null;
@@ -45,8 +52,12 @@ public sealed class PagesController : Singleton<PagesController>
     public void Exit(string page)
     {
         Registered(page).Exit(runningSwitch?.Leaving == page ? FinishSwitch : null);
+        openPopUps.Remove(page);
         popupPage = "";
     }
+
+    /// <summary>Clears the way to the current page. A message box still waits for its answer.</summary>
+    public void ExitPopUps() => openPopUps.FindAll(page => page != PageNames.MessageBox).ForEach(Exit);
 
     /// <summary>Dropped while another switch runs; <see cref="SwitchToAsync"/> waits its turn.</summary>
     public void SwitchTo(string page)
@@ -90,7 +101,7 @@ public sealed class PagesController : Singleton<PagesController>
             else
                 Log.Info("BackButton Clicked Message box not closed");
         }
-        else if (GetPage(popupPage.Length > 0 ? popupPage : currentPage, out var page))
+        else if (GetPage(openPopUps.LastOrDefault(currentPage), out var page))
         {
             page.backAction?.Invoke();
         }

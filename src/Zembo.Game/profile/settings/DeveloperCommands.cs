@@ -1,0 +1,32 @@
+namespace Zembo.Game;
+
+/// <summary>What a tester can type in place of a name. The commands themselves are settings.</summary>
+public static class DeveloperCommands
+{
+    public const string Prefix = "/!~";
+
+    public static async Task RunDeveloperCommand(string command, WaitScope wait)
+    {
+        Log.Info("A developer command was requested");
+        var settings = Host.Facility<GameSettings>();
+        if (command == settings.contestDebugCommand)
+        {
+            Loading.Show();
+            GameData.isRewardedGameActive = GameData.isRewardedGameDebug = true;
+            // WIRE(contests): await GameData.instance.LoadRewardedGames(); RewardedGameController.existing?.ShowEventButton();
+            await wait.Milliseconds(1000);
+            Loading.Hide();
+            RevealContestControls();
+        }
+        else if (command == settings.contestControlsCommand)
+        {
+            RevealContestControls();
+        }
+    }
+
+    private static void RevealContestControls()
+    {
+        // WIRE(devtools): for each area of Host.Current.Screen.Root.Below<UIForTestBuildArea>(): when GroupName is "Rewarded", set RunInProdArea
+        // and activate it; for every area Log.Info($"UIForTestBuildArea objesi bulundu: {area.Node.Name} GroupName: {area.GroupName}")
+    }
+}
