@@ -32,7 +32,7 @@ public abstract class FinishScreen<T> : Singleton<T> where T : FinishScreen<T>
         if (GameData.instance.isRatingRequestShown)
             return;
 
-        // WIRE(sharing): InAppReviewController's InAppReview()
+        InAppReviewController.instance.InAppReview().Forget();
         GameData.instance.isRatingRequestShown = true;
     }
 

@@ -7,10 +7,8 @@ public static class Invitation
 
     public static async Task Share(string link, string roomId)
     {
-        // WIRE(sharing): Loading.Show(), then the share sheet with the subject "Qorva Zembo Oyununa davetlisin" and this text; with its
-        // result hide the overlay 3 s later and log its result and target below.
         var text = $"Haydi gel, oyun başlıyor. Giriş yapmak için tıkla. {link}";
-        var (result, target) = await Task.FromResult(("Unknown", text));
+        var (result, target) = await ShareSheet.instance.Share(new ShareRequest("Qorva Zembo Oyununa davetlisin", text));
         QorvaAnalytics.Log("multiplayer_room_share", ("room_id", roomId), ("share_result", result), ("share_target", target));
         Log.Info($"Share result: {result}, selected app: {target}");
     }

@@ -117,7 +117,9 @@ public sealed partial class PushController
         PagesController.instance.ExitPopUps();
         switch (target)
         {
-            // WIRE(multiplayer): case PageNames.CustomMultiGame: CustomMultiGame.instance.CreateNewGame(forceStart: true)
+            case PageNames.CustomMultiGame:
+                await CustomMultiGame.instance.CreateNewGame(forceStart: true);
+                break;
             // WIRE(events): the event targets
             case PageNames.Stats:
                 if (await StatsController.instance.LoadMainStats() && await StatsController.instance.LoadCategoryStats())

@@ -51,7 +51,6 @@ public sealed class ShareController : Singleton<ShareController>
 
         card.Active = false;
         Log.Info($"Paylaşma durumu: {outcome.Result}, seçilen uygulama: {outcome.Target}");
-        Invoke(Loading.Hide, 3);
     }
 
     /// <summary>Null when the picture could not be written, which the player has been told.</summary>
@@ -68,6 +67,7 @@ public sealed class ShareController : Singleton<ShareController>
         }
         catch (FacilityException failure)
         {
+            Loading.Hide();
             ShareSheet.ReportUnsaved(failure);
             return null;
         }

@@ -44,7 +44,6 @@ public sealed class VoiceOverController : Component
     private static void Choose(bool isOn)
     {
         Stored.Settings.SetString(Key, isOn ? Open : Closed);
-        Stored.Settings.Flush();
         ScreenReader.Enabled = isOn;
         // WIRE(contests): RewardedGameController.instance.eventButton.Active = !isOn
 
