@@ -58,6 +58,7 @@ public static class Palette
     public static readonly Gradient Sky = Down(0x3DB9F5, 0x2B8CF0);
     public static readonly Gradient Berry = Down(0xFF6FA5, 0xF0397C);
     public static readonly Gradient Grape = Down(0xAD7BFF, 0x8347F0);
+    public static readonly Gradient Tangerine = Down(0xFF9A4D, 0xF2702A);
     public static readonly Gradient Paper = Down(0xFFFFFF, 0xFFFFFF);
 
     /// <summary>Gives a tinted surface some depth.</summary>

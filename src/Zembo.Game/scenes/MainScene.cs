@@ -7,12 +7,13 @@ public static class MainScene
     {
         var scene = new SceneLayers("Main");
         SessionFeature.AddTo(scene);
+        var menu = MainMenuLayout.AddTo(scene);
+        CategoriesLayout.AddTo(scene, menu);
         QuestionPageLayout.AddTo(scene);
         CategoryGameLayout.AddTo(scene);
-        ProfileFeature.AddTo(scene);
+        ProfileFeature.AddTo(scene, menu);
         SettingsFeature.AddTo(scene);
         MultiplayerFeature.AddTo(scene);
-        scene.Pages.Add(Kit.Page(PageNames.MainMenu, PagesController.QuitGame, new Image(Pictures.Get("logo/title")).Sized(870, 225)).WithProfileBar());
         AccountsFeature.AddTo(scene);
         return scene.Root;
     }

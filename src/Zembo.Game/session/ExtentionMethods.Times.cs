@@ -30,12 +30,14 @@ public static partial class ExtentionMethods
     };
 
     /// <summary>The local time that the text reads as, or now when it does not read.</summary>
-    public static DateTime ToDateTime(this string? value)
+    public static DateTime ToDateTime(this string? value) => value.ToDateTimeOrNull() ?? Time.Now;
+
+    public static DateTime? ToDateTimeOrNull(this string? value)
     {
         // The service's dates come first: a machine with another calendar would misread their year.
         var culture = value is [_, _, _, _, '-', ..] ? CultureInfo.InvariantCulture : CultureInfo.CurrentCulture;
         if (!DateTime.TryParse(value, culture, DateTimeStyles.AdjustToUniversal, out var read))
-            return Time.Now;
+            return null;
         return read.Kind == DateTimeKind.Utc ? Time.ToLocal(read) : DateTime.SpecifyKind(read, DateTimeKind.Local);
     }
 }

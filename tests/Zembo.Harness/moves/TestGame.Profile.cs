@@ -47,7 +47,7 @@ public sealed partial class TestGame
 
     public void OpenLeaderboards()
     {
-        LeaderbordController.instance.OpenLeaderboards(); // WIRE(menu): Press("Sıralama");
+        Press("Sıralama");
         WaitForBoard();
     }
 

@@ -12,13 +12,8 @@ public sealed partial class TestGame
     /// <summary>Starts a category game by its name and waits for the first question.</summary>
     public void Play(string category = "Tarih")
     {
-        // WIRE(menu): press through the categories page
-        using (Host.Enter())
-        {
-            var id = category == "Tarih" ? 3 : category == "Doğa" ? 21 : 1;
-            GameData.instance.PlayCategory(id, CategoryGame.instance.gameCreated).Forget();
-        }
-
+        OpenCategory(category);
+        Press("CategoryDetails/Play");
         WaitForQuestion();
     }
 

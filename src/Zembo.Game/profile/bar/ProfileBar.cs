@@ -23,6 +23,7 @@ public sealed class ProfileBar : Node
         var coins = Kit.Counter(Pictures.Art("coin"), CounterWidth).Named("coinBG").At(Anchor.Center, 0, UpperLine);
         var lives = Kit.Counter(Pictures.Art("heart"), CounterWidth).Named("livesBG").At(Anchor.Center, 0, LowerLine);
         (Coins, Countdown) = (coins.Find<Label>("Text"), lives.Find<Label>("Text"));
+        LivesTimer = Countdown.AddComponent(new LivesTimerText());
         Coins.Text = "0";
         Heart = lives.Find("Image").Named("Live").Sized(80).With(Lives.Sized(52, 48).At(Anchor.Center, 0, 3));
         var counters = new Node().Sized(CounterWidth, Clearance).With(coins, lives);
@@ -49,6 +50,8 @@ public sealed class ProfileBar : Node
     public Label Lives { get; } = Kit.Line("", TypeScale.Small).Named("Text");
 
     public Label Countdown { get; }
+
+    public LivesTimerText LivesTimer { get; }
 
     /// <summary>Whether the portrait and the settings button lead anywhere.</summary>
     public bool OpensSettings

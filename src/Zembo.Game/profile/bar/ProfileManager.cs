@@ -47,9 +47,10 @@ public sealed partial class ProfileManager : Singleton<ProfileManager>
         if (GameData.existing?.currentUser is not { } user)
             return;
 
-        // WIRE(menu): mainMenuProfile.Countdown carries a LivesTimerText: livesTimer.Fullfilled() and livesTimer.SetEndTime(time)
         if (user.lives >= FullLives)
-            mainMenuProfile.Countdown.Text = "DOLU";
+            mainMenuProfile.LivesTimer.Fullfilled();
+        else if (user.last_live_time.Length > 0)
+            mainMenuProfile.LivesTimer.SetEndTime(LivesTimerText.LastLiveTimeOf(user));
     }
 
     public void ShowProfile()

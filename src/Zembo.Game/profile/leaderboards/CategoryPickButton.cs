@@ -17,7 +17,7 @@ public sealed class CategoryPickButton : Button
     public void Show(CategoryData category)
     {
         Color = Color.TryParse(category.color, out var color) ? color : Palette.Violet;
-        image.Sprite = Pictures.Get("categories/placeholder"); // WIRE(menu): CategoryController.instance.GetSprite(category.in_game_icon)
-        text.Text = category.name; // WIRE(menu): WheelController.GetCategoryName(category.name)
+        image.Sprite = CategoryController.GetSprite(category.in_game_icon);
+        text.Text = WheelController.GetCategoryName(category.name);
     }
 }

@@ -33,7 +33,7 @@ public sealed class CategoryShareBar : Shape
         (last.Active, last.Text) = (categories.Length > 1, NameOf(categories.LastOrDefault()));
     }
 
-    private static string NameOf(CategoryGameData? category) => category?.name ?? ""; // WIRE(menu): WheelController.GetCategoryName
+    private static string NameOf(CategoryGameData? category) => WheelController.GetCategoryName(category?.name ?? "");
 
     private static void Draw(Shape segment, CategoryGameData? category) =>
         (segment.Active, segment.Grow, segment.Color) = (category?.game_count > 0, category?.game_count ?? 0, ColorOf(category));

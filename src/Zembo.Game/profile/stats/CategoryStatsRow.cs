@@ -23,8 +23,8 @@ public sealed class CategoryStatsRow : Shape
     {
         var share = new Share(category.statistics.correct, category.statistics.total);
         disc.Color = CategoryShareBar.ColorOf(Array.Find(played, games => games.name == category.category));
-        image.Sprite = Pictures.Get("categories/placeholder"); // WIRE(menu): CategoryController.instance.GetSprite(category.in_game_icon)
-        title.Text = category.category; // WIRE(menu): WheelController.GetCategoryName
+        image.Sprite = CategoryController.GetSprite(category.in_game_icon);
+        title.Text = WheelController.GetCategoryName(category.category);
         (correct.Text, wrong.Text) = ($"Doğru: {share.Part}", $"Yanlış: {share.Whole - share.Part}");
         rate.Text = $"%{share.Percent}";
         bar.Find("Value").SetFill(share.Exact);

@@ -39,13 +39,13 @@ public sealed class SpeedyFinish : Component
     {
         var category = Data.currentCategoryData ?? new CategoryData();
         var (correct, coins) = (Game.correctCount, Game.currentCoin);
-        var categoryName = category.name; // WIRE(menu): WheelController.GetCategoryName(category.name)
+        var categoryName = WheelController.GetCategoryName(category.name);
 
         PagesController.instance.ShowBG();
         coinParticle.Active = confetti.Active = false;
         (coinText.Text, scoreText.Text) = (coins.Grouped(), Game.currentScore.Grouped());
         categoryResultText.Text = $"{categoryName} kategorisinde\n{correct} doğru cevap verdin.";
-        categoryImage.Sprite = Pictures.Get("categories/placeholder"); // WIRE(menu): CategoryController.instance.GetSprite(category.in_game_icon)
+        categoryImage.Sprite = CategoryController.GetSprite(category.in_game_icon);
         categoryDisc.Color = CategoryGame.GetGradient(isInverse: false).To;
         praiseText.Text = PraiseFor(correct);
         praiseText.Active = rays.Active = correct > 0;
@@ -72,13 +72,13 @@ public sealed class SpeedyFinish : Component
     public void ReplaySameCategory()
     {
         LogAction("play_again");
-        // WIRE(menu): CategoryController.instance.PlayCategory()
+        CategoryController.instance.PlayCategory().Forget();
     }
 
     public void GoToCategories()
     {
         LogAction("categories");
-        // WIRE(menu): CategoryController.instance.ShowCategories()
+        CategoryController.instance.ShowCategories();
     }
 
     public void GoToMenu()
@@ -91,7 +91,8 @@ public sealed class SpeedyFinish : Component
     public void OpenLeaderboards()
     {
         LogAction("leaderboard");
-        // WIRE(menu): CategoryController.instance.ShowCategoryDetail(currentCategory, currentHeader, forceStart: true)
+        if (CategoryController.instance is { currentCategory: { } category, currentHeader: { } header } categories)
+            categories.ShowCategoryDetail(category, header, forceStart: true).Forget();
     }
 
     public void ShareGameResult()

@@ -101,8 +101,7 @@ public sealed partial class GameController
         jokerBG.Gradient = Palette.SinglePlayer.Reversed;
         questionTextBG.Gradient = Gradient.Down(colours.From, Color.Lerp(colours.From, colours.To, CardTint));
         grandient.Gradient = colours with { Offset = PageGradientOffset };
-        // WIRE(menu): CategoryController.instance.GetSprite(Data.currentCategoryData.in_game_icon)
-        CategoryGameInfo.ShowCategory(Pictures.Get("categories/placeholder"), colours.To);
+        CategoryGameInfo.ShowCategory(CategoryController.GetSprite(Data.currentCategoryData?.in_game_icon ?? ""), colours.To);
         RenderCategoryGameInfo();
     }
 }

@@ -109,9 +109,15 @@ public sealed partial class GameData
         return download.Bundle;
     }
 
-    private static async Task ShowCategoryPictures()
+    /// <summary>Redraws whatever shows pictures of the categories bundle.</summary>
+    public static async Task ShowCategoryPictures()
     {
-        await Task.CompletedTask; // WIRE(menu): if (CategoryController.existing is { } page) { page.isInitialized = false; await page.loadCategories(); }
+        if (CategoryController.existing is { } page)
+        {
+            page.isInitialized = false;
+            await page.loadCategories();
+        }
+
         ShowMultiplayerBackground();
     }
 

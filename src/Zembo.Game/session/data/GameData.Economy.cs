@@ -28,7 +28,7 @@ public sealed partial class GameData
 
         await GetUserData(true);
         Loading.Hide();
-        CloseNoLivesBox();
+        NoLivesBox.CloseIfOpen();
         return true;
     }
 
@@ -55,8 +55,7 @@ public sealed partial class GameData
     /// <summary>Buys one life. Only a purchase that went through counts towards the next one's price.</summary>
     public async Task<bool> PurchaseLive()
     {
-        var cost = 0; // WIRE(menu): NoLivesBox.instance.purchaseCost
-        var bought = await Post("/purchaseLive", new() { ["cost"] = cost });
+        var bought = await Post("/purchaseLive", new() { ["cost"] = NoLivesBox.instance.purchaseCost });
         await GetUserData(true);
         Loading.Hide();
         if (bought)
@@ -65,7 +64,7 @@ public sealed partial class GameData
             Stored.Settings.SetInt(PurchaseCountKey, Stored.Settings.GetInt(PurchaseCountKey) + 1);
         }
 
-        CloseNoLivesBox();
+        NoLivesBox.CloseIfOpen();
         return bought;
     }
 
@@ -91,10 +90,5 @@ public sealed partial class GameData
     {
         await Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
         await GetUserData(true);
-    }
-
-    private static void CloseNoLivesBox()
-    {
-        // WIRE(menu): if (NoLivesBox.instance.isOpen) NoLivesBox.instance.Close();
     }
 }

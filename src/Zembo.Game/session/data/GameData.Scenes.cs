@@ -34,7 +34,7 @@ public sealed partial class GameData
         if (PushController.isServiceInitialized)
             Host.Facility<ICrashReports>().SetUserId($"{player.id}{player.username}");
         UpdateUserProfile();
-        var categories = Task.CompletedTask; // WIRE(menu): CategoryController.instance.loadCategories()
+        var categories = CategoryController.instance.loadCategories();
         ShowMultiplayerBackground();
         sceneLoaded = true;
         await categories;

@@ -42,7 +42,7 @@ public sealed partial class GameData
         await Wait.Milliseconds(100);
         await LoadEvents();
         await Wait.Milliseconds(100);
-        // WIRE(menu): CategoryController.instance.loadCategories().Forget();
+        CategoryController.instance.loadCategories().Forget();
         UpdateUserProfile();
         await Wait.Milliseconds(330);
         Loading.Hide();

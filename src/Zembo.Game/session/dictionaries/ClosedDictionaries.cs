@@ -18,6 +18,8 @@ public sealed class intSceneObjectArrayDictionary : SerializableDictionary<int, 
 
 public sealed class stringTransformDictionary : SerializableDictionary<string, Node>;
 
+public sealed class stringCategoryDataDict : SerializableDictionary<string, CategoryData>;
+
 public sealed class stringTextDictionary : SerializableDictionary<string, Label>;
 
 public sealed class stringTextureDictionary : SerializableDictionary<string, Sprite>;

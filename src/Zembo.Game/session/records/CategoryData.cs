@@ -25,4 +25,6 @@ public sealed class CategoryData
     public bool multi_random_game;
 
     public string game_type => "categories";
+
+    public Color Tint => Color.ParseOrBlack($"#{color}");
 }

@@ -1,0 +1,61 @@
+namespace Zembo.Game;
+
+/// <summary>The body of a category's page: its titles or its tile, the player's figures, the top list and the play button.</summary>
+public sealed class CategoryDetailView : Node
+{
+    private const float SheetHeight = 900;
+    private const float StatsHeight = 150;
+
+    private readonly Shape backdrop = Kit.Backdrop();
+    private readonly Shape tile = new Shape { Outline = 10 }.Named("Tile").Sized(380);
+    private readonly Image picture = Kit.Picture(null, 240).Named("Image");
+    private readonly Node emblem;
+    private readonly TitleShelf titles = new TitleShelf().Hidden();
+    private readonly Node stats;
+    private readonly TopList topList = new();
+
+    public CategoryDetailView()
+    {
+        emblem = new Node().With(Kit.Rays(720, Palette.Snow.WithAlpha(0.3f)), tile.With(picture));
+        stats = Kit.EvenRow(
+            Metrics.Gap,
+            Figure("Correct", "Doğru", "check", Palette.Go),
+            Figure("Wrong", "Yanlış", "close", Palette.Stop),
+            Figure("Rate", "Başarı", "target", Palette.Sky)).Named("Stats");
+
+        this.Fill().With(
+            backdrop,
+            new Node().BelowHeader(Metrics.Margin, SheetHeight + StatsHeight + (2 * Metrics.Gap)).With(emblem.Fill(), titles),
+            stats.DockBottom(StatsHeight, SheetHeight + Metrics.Gap, Metrics.Margin),
+            Kit.Sheet().DockBottom(SheetHeight).With(
+                topList.Fill(Metrics.Margin, Metrics.Gap, Metrics.Margin, 240),
+                Play.DockBottom(150, bottom: Metrics.Margin, sides: Metrics.Margin)));
+    }
+
+    public TextButton Play { get; } = new TextButton("OYNA", TypeScale.Title, Palette.Ink).Raised(Palette.Gold).WithIcon("play").Named("Play");
+
+    /// <summary>Shows what is known of a category before the service answers.</summary>
+    public void Begin(CategoryData category)
+    {
+        backdrop.Gradient = Gradient.Down(Color.Lerp(category.Tint, Palette.Indigo, 0.25f), Palette.Night);
+        tile.Raised(Gradient.Down(category.Tint.Lighter(0.15f), category.Tint), radius: 96, lip: 0);
+        picture.Sprite = CategoryController.GetSprite(category.icon);
+        topList.ShowLoading();
+    }
+
+    public void Show(CategoryDetailWithLeaderboard reply)
+    {
+        stats.Find<Label>("Correct/Text").Text = $"{reply.stats.correct}";
+        stats.Find<Label>("Wrong/Text").Text = $"{reply.stats.total - reply.stats.correct}";
+        stats.Find<Label>("Rate/Text").Text = $"%{reply.stats.Rate}";
+        topList.Show(reply.leaderboard ?? []);
+        (titles.Active, emblem.Active) = (reply.hasItems, !reply.hasItems);
+        if (reply.hasItems)
+            titles.Show(reply.items, reply.stats.correct);
+    }
+
+    private static Shape Figure(string name, string caption, string icon, Gradient colour) => Kit.GlassCard().Named(name).With(
+        Kit.Disc(80, colour).At(Anchor.Left, 68).With(Kit.Icon(icon, 48)),
+        Kit.Line("0", TypeScale.Heading, align: Anchor.Left).Named("Text").Fill(left: 128, top: 16, right: 12, bottom: 60),
+        Kit.Line(caption, TypeScale.Small, Palette.Mist, Anchor.Left).Fill(left: 128, top: 84, right: 12, bottom: 22));
+}
