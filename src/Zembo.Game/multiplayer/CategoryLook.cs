@@ -3,6 +3,8 @@ namespace Zembo.Game;
 /// <summary>How the category behind a room's key is shown.</summary>
 public sealed record CategoryLook(string Name, Sprite? Icon, Color Color)
 {
-    // WIRE(menu): loadedCategories[key].name or else WheelController.GetCategoryName(key), and CategoryController's GetSprite and GetColor
-    public static CategoryLook Of(string key) => new(key, Pictures.Get("categories/karisik"), Palette.Green);
+    public static CategoryLook Of(string key) => new(
+        CategoryController.instance.loadedCategories.GetValueOrDefault(key)?.name ?? WheelController.GetCategoryName(key),
+        CategoryController.GetSprite(key),
+        CategoryController.GetColor(key));
 }

@@ -45,6 +45,5 @@ public abstract class BundleHolder
         return bundle is not null;
     }
 
-    // WIRE(menu): the stand-in is CategoryController.placeHolder
-    protected Sprite? Picture(string asset) => bundle is { } loaded ? loaded.LoadSprite(asset) : Pictures.Art("question");
+    protected Sprite? Picture(string asset) => bundle is { } loaded ? loaded.LoadSprite(asset) : CategoryController.existing?.placeHolder;
 }

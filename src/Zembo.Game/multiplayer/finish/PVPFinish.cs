@@ -54,7 +54,8 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
     {
         if (GameData.instance.currentUser is { lives: > 0 })
             await SearchAgain();
-        // WIRE(menu): else NoLivesBox.instance.Open();
+        else
+            NoLivesBox.instance.Open();
     }
 
     protected override Task StartSearch() => Game.CreateRandomGame(forceStart: true);

@@ -64,7 +64,7 @@ public sealed partial class CustomMultiGame
         if (!GameData.multiplayer_require_live || Me.lives > 0)
             return true;
 
-        // WIRE(menu): NoLivesBox.instance.Open();
+        NoLivesBox.instance.Open();
         return false;
     }
 
