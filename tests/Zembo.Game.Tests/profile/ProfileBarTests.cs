@@ -56,6 +56,36 @@ public sealed class ProfileBarTests
     }
 
     [Fact]
+    public void A_game_that_earns_a_title_and_a_level_shows_both_and_leads_to_its_leaderboard()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.World.Sql($"INSERT INTO category_games (player_id, category_id, correct, ended_at) VALUES ({game.UserId}, 3, 24, 0)");
+        game.ChangePlayer("points = 70");
+        game.Play("Tarih");
+        Assert.False(game.Find("Profile").Active);
+        game.AnswerCorrectly(times: 2);
+        game.FinishCategoryGame();
+
+        game.WaitForPage(PageNames.AvatarBox);
+        Assert.Equal("Tarih kategorisinde \n  \"Kâtip\" unvanı kazandın.", game.Text("AvatarBox/Box/Text"));
+        game.Run(5);
+        game.Press("Kullan");
+        game.WaitForBox("Unvanları görmek için giriş yapmalısın.");
+        game.Press("İptal");
+        game.WaitForPage(PageNames.LevelUp);
+        game.Press("Devam Et");
+        game.Run(0.5);
+        Assert.True(game.Find("Profile").Active);
+        Assert.False(game.CanPress("Profilim"));
+
+        game.Press("Kategori sıralaması");
+        game.WaitForBoard();
+        Assert.Equal("3", game.Network.SentTo("/categoryGetLeaderboard")[^1]["category_id"]);
+        game.Press("Geri");
+        game.WaitForPage(PageNames.SpeedyFinish);
+    }
+
+    [Fact]
     public void Six_quick_taps_on_the_heart_refill_the_lives_in_a_test_build_only()
     {
         using (var release = TestGame.AtMainMenu())

@@ -23,6 +23,11 @@ public sealed partial class ProfileManager
             return;
 
         hasNextLevel = false;
+
+        // Only one pop-up answers Escape, so a new title has its turn first.
+        while (PagesController.instance.popupPage.Length > 0)
+            await Wait.Milliseconds(100);
+
         levelUpBadge.Show(currentLevel);
         QorvaAnalytics.Log("level_up", ("level_no", currentLevel + 1));
         await GameData.instance.FillLivesWithRetries();

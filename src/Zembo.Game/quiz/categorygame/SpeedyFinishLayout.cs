@@ -54,8 +54,12 @@ public static class SpeedyFinishLayout
                 Metrics.Gap,
                 Earning(Kit.Art("star", EarningIcon), finish.scoreText, "Puan"),
                 Earning(finish.coinIcon.With(finish.coinParticle), finish.coinText, "Altın")),
-            new Shape(Palette.Line.WithAlpha(0.5f), finish.rank.Radius).Tall(Metrics.RowHeight).With(finish.rank.Fill())).Named("Objects"),
+            RankButton(finish.rank)).Named("Objects"),
         finish.shareButton.At(Anchor.TopRight, -50, -10).Floating());
+
+    private static Button RankButton(PlayerRow rank) => new Button { Color = Palette.Line.WithAlpha(0.5f), Radius = rank.Radius }
+        .Tall(Metrics.RowHeight).Spoken("Kategori sıralaması").With(rank.Fill().With(Kit.Icon("forward", 40, Palette.Ink)))
+        .OnClick(() => LeaderbordController.instance.OpenCategoryLeaderboard());
 
     private static Shape Earning(Node icon, Label figure, string caption) => Kit.Card().Tall(160).With(
         icon.At(Anchor.Left, 88),
