@@ -13,6 +13,7 @@ public static class MainScene
         CategoryGameLayout.AddTo(scene);
         ProfileFeature.AddTo(scene, menu);
         SettingsFeature.AddTo(scene);
+        EventsFeature.AddTo(scene, menu);
         MultiplayerFeature.AddTo(scene);
         AccountsFeature.AddTo(scene);
         return scene.Root;

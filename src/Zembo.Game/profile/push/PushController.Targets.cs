@@ -120,7 +120,15 @@ public sealed partial class PushController
             case PageNames.CustomMultiGame:
                 await CustomMultiGame.instance.CreateNewGame(forceStart: true);
                 break;
-            // WIRE(events): the event targets
+            case PageNames.EventDetail when GameData.instance.eventDictionary.TryGetValue(targetEvent, out var found):
+                Log.Info($"event data found: for {found.name}");
+                EventController.instance.ShowEventDetail(found).Forget();
+                if (SSOController.isOpen)
+                    SSOController.instance.CloseSSO();
+                break;
+            case PageNames.EventDetail:
+                PagesController.instance.SwitchTo(PageNames.Events);
+                break;
             case PageNames.Stats:
                 if (await StatsController.instance.LoadMainStats() && await StatsController.instance.LoadCategoryStats())
                     PagesController.instance.SwitchToAsync(target);

@@ -45,7 +45,7 @@ public sealed partial class SettingsController
     {
         if (OpenEditorOrAsk("Kazandığın rozetleri görmek için giriş yapmalısın."))
             OpenBadges(toProfileItems: false);
-        // WIRE(events): EventController.instance.ClickEventGameEndAction(EventController.instance.currentEvent.id, "Rozetlerim");
+        EventFinish.Report("Rozetlerim");
     }
 
     public void OpenProfileItems()

@@ -44,15 +44,16 @@ public sealed partial class GameController
         CategoryGameInfo.Active = false;
     }
 
-    /// <summary>Dresses the page in an event's picture and colours, which are hex codes as the service sends them.</summary>
-    public void ShowEventLook(Sprite? picture, string backgroundStart, string backgroundEnd, string progressBarStart)
+    private void ShowEventLook(EventData shown)
     {
-        var (start, end) = (Color.ParseOrBlack(backgroundStart), Color.ParseOrBlack(backgroundEnd));
+        var (start, end) = (Color.ParseOrBlack(shown.background_gradient_start), Color.ParseOrBlack(shown.background_gradient_end));
         grandient.Gradient = new Gradient(end, start, Offset: PageGradientOffset);
         whiteBG.Gradient = new Gradient(end, start);
+        questionTextBG.Gradient = new Gradient(end.Darker(0.25f), end);
+        jokerBG.Gradient = new Gradient(end.Darker(0.6f), end.Darker(0.45f));
         eventBackButtonIn.Gradient = eventBackButtonOut.Gradient = new Gradient(start, end);
-        eventJokerGradient = new Gradient(Color.ParseOrBlack(progressBarStart), end);
-        eventSceneObjects.Find("BG").SetSprite(picture);
+        eventJokerGradient = new Gradient(Color.ParseOrBlack(shown.progress_bar_gradient_start), end);
+        eventSceneObjects.Find("BG").SetSprite(shown.GetQuestionBG());
     }
 
     private void LayOutForMode()
@@ -86,7 +87,7 @@ public sealed partial class GameController
                 RenderCustomMultiGameInfo();
                 break;
             case GameType.Event:
-                // WIRE(events): ShowEventLook(GetQuestionBG(), background_gradient_start, background_gradient_end, progress_bar_gradient_start)
+                ShowEventLook(EventController.instance.currentEvent);
                 break;
             case GameType.Rewarded:
                 // WIRE(contests): rewardedSceneObjects.Find("BG").SetSprite(currentEvent.GetQuestionBG());

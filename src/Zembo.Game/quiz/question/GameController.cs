@@ -79,7 +79,8 @@ public sealed partial class GameController : Singleton<GameController>
             CategoryGame.instance.ForceEndGame();
         else if (gameType == GameType.CustomMulti)
             CustomMultiGame.instance.LeaveFromButton();
-        // WIRE(events): Event: EventGame.instance.LeaveGame()
+        else if (gameType == GameType.Event)
+            EventGame.instance.LeaveGame();
         // WIRE(contests): Rewarded: RewardedGame.instance.LeaveGame()
     }
 
@@ -106,8 +107,7 @@ public sealed partial class GameController : Singleton<GameController>
             case GameType.Category:
                 return isGameRunning;
             case GameType.Event:
-                // WIRE(events): at question_index 50 FinishEvent and false; else PopQuestion, and at a multiple of 10 ShowInfoCard(index / 10) and false
-                return true;
+                return EventGame.instance.Advance();
             case GameType.Rewarded:
                 SetCustomGameTime(Questions.SecondsAllowed);
                 // WIRE(contests): at assignedQuestionCount or more FinishEvent and false; else PopQuestion

@@ -32,12 +32,9 @@ public sealed partial class GameData
     public Task<bool> LoadCategoryLeaderboard(int categoryId, Action action) =>
         LoadLeaderboard("/categoryGetLeaderboard", new() { ["category_id"] = categoryId, ["for_detail"] = 0 }, action);
 
-    /// <summary>The open event's wrong answers; none after a failure.</summary>
-    public async Task<WrongQuestionList> LoadWrongQuestion()
-    {
-        var eventId = 0; // WIRE(events): EventController.instance.currentEvent.id
-        return await Post<WrongQuestionList>("/events/getWrongs", new() { ["event_id"] = eventId }) ?? new();
-    }
+    /// <summary>The open event's wrong answers; null after a failure.</summary>
+    public Task<WrongQuestionList?> LoadWrongQuestion() =>
+        Post<WrongQuestionList>("/events/getWrongs", new() { ["event_id"] = EventController.instance.currentEvent.id });
 
     private async Task<bool> LoadLeaderboard(string path, RequestBody body, Action action)
     {

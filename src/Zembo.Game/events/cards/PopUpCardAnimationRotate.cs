@@ -1,0 +1,26 @@
+namespace Zembo.Game;
+
+/// <summary>Flips a finish-page face as it opens its card.</summary>
+public sealed class PopUpCardAnimationRotate : Component
+{
+    public required Node card;
+    public required EventInfoCardPanel face;
+
+    private bool isFlipping;
+
+    public void Play()
+    {
+        if (isFlipping)
+            return;
+
+        isFlipping = true;
+        card.Animate("Flip", () => 0, Turn, MathF.PI, 1).OnComplete(() =>
+        {
+            Turn(0);
+            isFlipping = false;
+        });
+        face.OpenInfoDetailPanel().Forget();
+    }
+
+    private void Turn(float angle) => card.Scale = new Vector2(MathF.Abs(MathF.Cos(angle)), 1);
+}

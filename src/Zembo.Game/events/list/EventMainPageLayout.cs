@@ -1,0 +1,63 @@
+namespace Zembo.Game;
+
+public static class EventMainPageLayout
+{
+    public static EventMainPage Build()
+    {
+        // WIRE(daily): the help button runs InGameTutorial.instance.EventGameTutorialFromButton()
+        var help = Kit.IconButton("help", "Nasıl oynanır?").Named("Help");
+        var header = Kit.Header("Etkinlikler", Close, help);
+        var upcomingHeading = EventKit.Heading("clock", "Gelecek");
+        var archiveButton = Kit.Tile(Pictures.Icon("book"), "Arşiv", Palette.Grape).Named("Archive")
+            .Tall(EventCardLayout.UpComingHeight - Metrics.Lip);
+
+        var page = new EventMainPage
+        {
+            _mainActiveEvent = EventCardLayout.Large(),
+            _miniEventPanelSample = EventCardLayout.Small,
+            _activeContent = new Node("Actives").AsGrid(2, EventCardLayout.SmallSize, Metrics.Gap),
+            upComingEventSample = EventCardLayout.UpComing,
+            upComingContent = Kit.Column(Metrics.SmallGap).Named("UpComings"),
+            noUpComingNotice = new Shape(Palette.FaintGlass, Metrics.Radius).Tall(EventCardLayout.UpComingHeight)
+                .With(Kit.Text("Yeni etkinlikler yolda!", TypeScale.Body, Palette.Mist).Inset(Metrics.Gap)),
+            noEventNotice = Kit.EmptyNotice("calendar", "Şu an devam eden bir etkinlik yok.").Hidden(),
+            mainPanel = Kit.Scroll(44).Named("Main Panel").BelowHeader().Out(out var lists),
+            eventArchive = Archive(),
+            subTitle = upcomingHeading.Find<Label>("Text"),
+            mainSubTitle = header.Find<Label>("Title"),
+            tutorialButton = help,
+        };
+        archiveButton.OnClick(page.OpenArchivePage);
+        lists.Content.With(Kit.Column(
+            44,
+            page._mainActiveEvent.Node,
+            page.noEventNotice,
+            EventKit.Section("flame", "Aktif", page._activeContent).Hidden(),
+            new Node().AsRow(Metrics.Gap, align: Anchor.Top).With(
+                Kit.Column(20, upcomingHeading, page.upComingContent.With(page.noUpComingNotice)).Growing(),
+                EventKit.Section("replay", "Geçmiş", archiveButton).Wide(270))).Wide(EventKit.PageWidth));
+
+        Kit.Page(PageNames.Events, EventKit.UnlessLoading(Close), header, lists, page.eventArchive.Node).With(page).BeforeEnter(() =>
+        {
+            PagesController.instance.ShowBG();
+            EventController.instance.ShowEventPage().Forget();
+        });
+        return page;
+    }
+
+    private static void Close() => EventController.instance.CloseEvents();
+
+    private static EventArchive Archive()
+    {
+        var archive = new EventArchive
+        {
+            content = Kit.Column(44).Wide(EventKit.PageWidth),
+            cardSample = EventCardLayout.Archived,
+            notificationText = Kit.Line("Arşivde henüz bir etkinlik yok.", TypeScale.Heading),
+        };
+        var hint = Kit.EmptyNotice("calendar", "Süresi dolan etkinlikler, açtığın bilgi kartlarıyla birlikte burada saklanır.");
+        new Node("Archive View").BelowHeader().Faded().Hidden().With(archive)
+            .With(Kit.Scroll(160, archive.content, archive.notificationText, hint));
+        return archive;
+    }
+}

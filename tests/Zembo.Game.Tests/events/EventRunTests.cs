@@ -1,0 +1,181 @@
+namespace Zembo.Game.Tests;
+
+public sealed class EventRunTests
+{
+    private const string Answers = "/events/answerQuestion";
+
+    private static Progress Progress => EventController.instance.currentEvent.progress;
+
+    [Fact]
+    public void A_run_is_left_resumed_after_a_restart_and_finished_with_its_cards_badge_and_wrong_answers()
+    {
+        using var world = new TestWorld();
+        List<string> missed = [];
+        using (var first = AtQuestion(0, new Launch { World = world }))
+        {
+            Play(first, 1, 23, missed);
+            first.WaitForQuestion();
+            Leave(first);
+            Assert.Equal("-1", first.Network.SentTo(Answers)[^1]["given_answer"]);
+            Assert.Equal("%46", first.Text("Featured/Progress/Text"));
+        }
+
+        using var game = AtQuestion(0, new Launch { World = world });
+        Assert.True(game.Sees("Soru 24") && game.Sees("23/30"));
+        Play(game, 24, 50, missed);
+        game.WaitForPage(PageNames.EventFinish);
+        Assert.Equal(("430", "1000"), (game.Text("Point"), game.Text("Coin")));
+        Assert.Equal("1", game.Text("Rank/Index"));
+        game.RunUntil(() => game.Sees($"{TestGame.FeaturedEvent} etkinlik rozeti kazandın!"));
+        Assert.NotNull(GameData.badgesBundle!.LoadSprite("anadolu"));
+        Assert.Same(GameData.badgesBundle.LoadSprite("anadolu"), BadgeController.instance.badgeImage.Sprite);
+        Assert.Equal(7L, Assert.Single(game.Facilities.Analytics.Named("event_game_end"))["wrong_num"]);
+
+        game.Run(5);
+        game.Press("5. bilgi kartı");
+        ReadCard(game, 5);
+        game.Press("Yanlışlarım");
+        game.Run(0.6);
+        var list = EventFinish.instance.wrongScrollerController.scroller;
+        List<string> reviewed = [];
+        for (var offset = 0; offset < list.Content.Height; offset += 300)
+        {
+            list.Offset = offset;
+            game.Step();
+            reviewed.AddRange(list.Below<WrongQuestionPanel>().Where(row => row.Active).Select(row => row.questionText.Text));
+        }
+
+        Assert.Equal(missed, reviewed.Distinct());
+    }
+
+    [Theory]
+    [InlineData("", "Sunucu bağlantı hatası")]
+    [InlineData("{}", "soruları yüklenemedi")]
+    [InlineData("""{"questions_data":[{"id":1}]}""", "soruları yüklenemedi")]
+    public void A_start_without_enough_questions_stays_on_the_detail_page(string reply, string box)
+    {
+        using var game = AtDetail(0);
+        game.Network.Fail("/events/startGame", Fault.Reply(reply));
+        game.Press("Start");
+        game.WaitForBox(box);
+        game.Run(2);
+        Assert.Equal((PageNames.EventDetail, false), (game.Page, game.IsLoading));
+    }
+
+    [Fact]
+    public void A_run_left_under_an_info_card_does_not_pause_the_next()
+    {
+        using var game = AtQuestion(9);
+        game.AnswerCorrectly();
+        game.Press("LeaveEvent");
+        game.RunUntil(() => EventGame.instance.isPaused);
+        var paused = Progress.total_time;
+        game.Run(3);
+        Assert.Equal(paused, Progress.total_time);
+
+        game.Press("Evet");
+        game.WaitForPage(PageNames.Events);
+        game.OpenEvent();
+        game.StartEvent();
+        var resumed = Progress.total_time;
+        game.Run(3);
+        Assert.Equal(resumed + 3, Progress.total_time);
+    }
+
+    [Fact]
+    public void An_answer_that_fails_still_counts()
+    {
+        using var game = AtQuestion(0);
+        game.Network.Fail(Answers, times: 1);
+        game.AnswerCorrectly();
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.WaitForQuestion();
+        Assert.Equal((1, 1), (Progress.question_index, Progress.correct_count));
+    }
+
+    [Theory]
+    [InlineData("/events/endGame")]
+    [InlineData("/events/getWrongs")]
+    public void A_finish_that_fails_leaves_the_way_back_open(string path)
+    {
+        using var game = AtQuestion(49);
+        game.Network.Fail(path);
+        game.AnswerCorrectly();
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Run(1);
+        Assert.Equal(PageNames.Question, game.Page);
+
+        MessageBox.Close();
+        game.Run(0.5);
+        Leave(game);
+        Assert.Equal("0", Assert.Single(game.Network.SentTo(Answers))["given_answer"]);
+    }
+
+    [Fact]
+    public void Before_any_run_an_unlocked_card_shows_its_own_text_and_a_locked_one_shakes_once()
+    {
+        using var game = AtDetail(25);
+        game.Press("3. bilgi kartı");
+        game.Press("3. bilgi kartı");
+        Assert.Equal((1, ""), (game.Sounds.Count(sound => sound == "Error SFX"), game.PopUp));
+
+        foreach (var number in (int[])[2, 1])
+        {
+            game.Press($"{number}. bilgi kartı");
+            ReadCard(game, number);
+            game.Run(1);
+        }
+
+        Assert.Equal(Color.Rgb(0x5A1E2E), EventInfoCardDetailPanel.instance.background.Gradient!.Value.From);
+    }
+
+    private static TestGame AtDetail(int answered, Launch? launch = null)
+    {
+        var game = TestGame.AtMainMenu(launch);
+        game.SkipEventQuestions(answered);
+        game.OpenEvents();
+        game.OpenEvent();
+        return game;
+    }
+
+    private static TestGame AtQuestion(int answered, Launch? launch = null)
+    {
+        var game = AtDetail(answered, launch);
+        game.StartEvent();
+        return game;
+    }
+
+    /// <summary>Misses every seventh question and reads the cards on the way.</summary>
+    private static void Play(TestGame game, int first, int last, List<string> missed)
+    {
+        for (var number = first; number <= last; number++)
+        {
+            if (number % 7 == 0)
+            {
+                missed.Add(game.WaitForQuestion().data.question_text);
+                game.AnswerWrongly();
+            }
+            else
+            {
+                game.AnswerCorrectly();
+            }
+
+            if (number % 10 == 0 && number < 50)
+                ReadCard(game, number / 10);
+        }
+    }
+
+    private static void ReadCard(TestGame game, int number)
+    {
+        game.WaitForPage(PageNames.EventInfoCard);
+        Assert.Equal(EventController.instance.currentEventDetailData.info_cards[number - 1].text, game.Text("EventInfoCard/Card/Info"));
+        game.CloseInfoCard();
+    }
+
+    private static void Leave(TestGame game)
+    {
+        game.Tap(Key.Escape);
+        game.Press("Evet");
+        game.WaitForPage(PageNames.Events);
+    }
+}
