@@ -10,7 +10,7 @@ public sealed class RoomScript : IDisposable
 {
     public const string Code = "123456";
 
-    private static readonly string[] Names = ["Deniz", "Elif", "Mert", "Zeynep", "Can", "Ayşe", "Kerem", "Selin", "Umut", "Abdurrahman Çelebi"];
+    private static readonly string[] Names = ["", "Elif", "Mert", "Zeynep", "Can", "Ayşe", "Kerem", "Selin", "Umut", "Abdurrahman Çelebi"];
 
     private readonly List<int> scores = [];
     private string batch = "";
@@ -46,7 +46,7 @@ public sealed class RoomScript : IDisposable
                 score = 0,
                 currentAnswer = -1,
                 isConnected = true,
-                username = Names[seat],
+                username = seat == 0 ? Game.Ask(() => GameData.instance.currentUser!.username) : Names[seat],
                 avatar = $"{(seat % 2) + 1}_{seat % 9}",
                 profileItem = "default",
                 level = seat * 4,

@@ -46,6 +46,15 @@ public sealed class CustomGameFinish : FinishScreen<CustomGameFinish>
     public void UpdateLayout() =>
         otherPlayers.Tall(CustomGameFinishLayout.ListHeight(rankObjects.Values.Count(row => row is ListedPlace { Active: true })));
 
+    /// <summary>Brings the podium in, and the player's own row into view.</summary>
+    public void Present()
+    {
+        foreach (var place in rankObjects.Values.OfType<PodiumPlace>())
+            place.Present();
+        if (Game.postPlayerDict.GetValueOrDefault(GameData.userId) is ListedPlace own)
+            otherPlayers.Reveal(own);
+    }
+
     public void ReturnToMenu()
     {
         LogAction("homepage");

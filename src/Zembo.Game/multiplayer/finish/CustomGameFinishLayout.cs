@@ -36,6 +36,6 @@ public static class CustomGameFinishLayout
         return Kit.Page(PageNames.CustomGameFinish, finish.ReturnToMenu, body, finish.confettiParticle)
             .With(finish)
             .WithProfileBar()
-            .BeforeEnter(() => rows.Values.OfType<PodiumPlace>().ToList().ForEach(place => place.Present()));
+            .BeforeEnter(finish.Present);
     }
 }

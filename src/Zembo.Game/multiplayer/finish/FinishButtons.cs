@@ -6,7 +6,7 @@ public sealed class FinishButtons : Node
     private const float ButtonHeight = 200;
     private const float Offset = 150;
 
-    private readonly Button mainmenuButton = Tile("home", "Ana Menü", Palette.Grape);
+    private readonly Button mainmenuButton = Tile("home", "Lobiye Dön", Palette.Grape);
     private readonly Button replayButton = Tile("replay", "", Palette.Gold);
 
     public FinishButtons(Action back, Func<Task> replay) : base("Buttons") =>

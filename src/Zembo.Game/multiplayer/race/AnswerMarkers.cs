@@ -51,10 +51,10 @@ public sealed class AnswerMarkers : Node
     /// <summary>Each row keeps its place, whichever are hidden.</summary>
     private static Node Over(IEnumerable<Node> rows) => OptionsLayout.Rows(rows.Reverse().Select(row => new Node().With(row)));
 
-    private static Node OwnRow(int row) => Marker($"Mine_{row}").At(Anchor.TopLeft, 40, -2);
+    private static Node OwnRow(int row) => Marker($"Mine_{row}").At(Anchor.TopLeft, 10, 2);
 
     private static Node OpponentRow(int row) => new Node($"Opponents_{row}").Tall(Side).AsRow(-18, align: Anchor.Right)
-        .Pin(Anchor.TopRight, 0, (Side / 2) - 2).Hidden()
+        .Pin(Anchor.TopRight, 16, (Side / 2) + 2).Hidden()
         .With(Enumerable.Range(1, CustomMultiGame.MaxPlayers).Select(number => Marker($"Player_{number}")));
 
     private static Node Marker(string name) => new Node(name).Sized(Side).Hidden().With(new AvatarView(Side)).With(new PopsIn());

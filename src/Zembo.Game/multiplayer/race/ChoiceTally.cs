@@ -11,10 +11,10 @@ public sealed class ChoiceTally
         ? "Rakiplerin herbiri farklı bir şıkkı tercih etti"
         : $"Rakiplerin çoğunluğu {counts.MaxBy(entry => entry.Value).Key} şıkkını seçti";
 
-    /// <summary>Positions count from the bottom option up, and letters from the top one down.</summary>
-    public static char LetterOf(int position) => "dcba"[position];
+    /// <summary>The letter on the option at a position. Four options are lettered from the last position, two from the first.</summary>
+    public static char LetterOf(int position, bool twoOptions) => twoOptions ? position == 0 ? 'a' : 'b' : "dcba"[position];
 
-    public void Add(int position) => counts[LetterOf(position)]++;
+    public void Add(char letter) => counts[letter]++;
 
     public void Clear()
     {

@@ -21,8 +21,8 @@ public static class RaceLayout
             confeti = Kit.Confetti(),
         };
 
-        // The points fly from here to the score.
-        var pointsOrigin = new Node().Sized(0).At(Anchor.Top, 540, TopLine - 120).With(race.scoreTextAnim);
+        // The points fly from here, beside the info box, to the track.
+        var pointsOrigin = new Node().Sized(0).At(Anchor.Top, 540, -BandHeight - 14).With(race.scoreTextAnim);
         var panel = screen.customMultiGameUI;
         panel.BandHeight = BandHeight;
         panel.Top.With(score, coins, race.playerInGameContainer, pointsOrigin);

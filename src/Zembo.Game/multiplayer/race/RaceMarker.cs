@@ -8,7 +8,7 @@ public sealed class RaceMarker : Node
     private const float Side = 112;
 
     /// <summary>Markers keep to lanes, so that those with the same score can all be seen.</summary>
-    private static readonly Vector2 LaneSpread = new(-72, -64);
+    private const float LaneSpread = 92;
 
     private static readonly Color Right = new(0, 1, 0), Wrong = new(1, 0, 0);
 
@@ -25,7 +25,7 @@ public sealed class RaceMarker : Node
     {
         pointsTag = new Shape(Palette.Card, Shape.Round).Tall(38).AsRow(padding: Insets.Of(16, 0)).At(Anchor.Bottom).With(points);
         rankDisc = Kit.Disc(42, Palette.Red).At(Anchor.TopRight, -12, -14).With(rank);
-        this.Sized(Side).Hidden().With(ring.With(avatar, pointsTag, rankDisc, PlayerCard.EmojiSpot(96).At(Anchor.Top, -30, 26)));
+        this.Sized(Side).Hidden().With(ring.With(avatar, pointsTag, rankDisc, PlayerCard.EmojiSpot(96).At(Anchor.TopLeft, -6, -6)));
     }
 
     public void Reset()
@@ -36,12 +36,13 @@ public sealed class RaceMarker : Node
         ShowStanding(score: 0, place: 0);
     }
 
-    /// <param name="lane">From 0 at the road's far side to 1 at its near side.</param>
-    public void Show(PlayerState player, float lane)
+    /// <param name="number">The player's place in the line-up, from 1.</param>
+    public void Show(PlayerState player, int number, int playerCount)
     {
         Active = true;
         SpokenLabel = player.username;
-        ring.Position = LaneSpread * (lane - 0.5f);
+        var lane = playerCount > 1 ? 0.5f - ((number - 1f) / (playerCount - 1)) : 0;
+        ring.Scaled(playerCount > GroupSearch.Size ? 0.8f : 1).Position = new Vector2(0, lane * (playerCount > 2 ? LaneSpread : LaneSpread * 0.7f));
         ring.Color = restColor = CustomMultiGame.IsMe(player) ? CustomMultiGame.meColor : Palette.Snow;
         pointsTag.Color = restColor;
         PlayerCard.Draw(avatar, player);

@@ -18,7 +18,7 @@ public sealed class RaceTrack : Node
     public RaceTrack() : base("RaceTrack")
     {
         var start = new Shape(Palette.Snow.WithAlpha(0.5f), 4).Sized(10, RoadWidth).Rotated(8);
-        var finish = Chequers().Rotated(6).With(Kit.Art("finish_flag", 112).Floating().At(Anchor.Top, 44, 44));
+        var finish = Chequers().Rotated(6).With(Kit.Art("finish_flag", 104).Floating().At(Anchor.Top, 66, 10));
         this.With(gameLine, new BezierPath(Road) { Thickness = 6, Dash = 26, Color = Palette.Snow.WithAlpha(0.3f) }, start, finish);
         Add(new Node().With(markers));
         Place(start, RaceRules.Start);

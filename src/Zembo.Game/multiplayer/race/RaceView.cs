@@ -24,7 +24,7 @@ public sealed class RaceView
     public CGPlayer Seat(int number, int playerCount, PlayerState player)
     {
         var marker = playerInGameContainer.Marker(number);
-        marker.Show(player, lane: playerCount > 1 ? (number - 1f) / (playerCount - 1) : 0.5f);
+        marker.Show(player, number, playerCount);
         return new CGPlayer(player, playerInGameContainer, marker, Answers.Seat(number, player));
     }
 

@@ -42,18 +42,19 @@ public sealed partial class CustomMultiGame
         if (!hasAnswered || ApplicationPause.IsPaused || PositionOf(player.currentAnswer) is not { } position)
             return;
 
-        NumberOfChoices.Add(position);
+        var letter = ChoiceTally.LetterOf(position, GameData.instance.twoOptions);
+        NumberOfChoices.Add(letter);
         if (isVoiceOverUAPRunned)
-            SpeakChoice(player, position);
-        MarkAnswer(player);
+            SpeakChoice(player, letter);
+        MarkAnswer(player, position);
     }
 
-    private void SpeakChoice(PlayerState player, int position)
+    private void SpeakChoice(PlayerState player, char letter)
     {
         var playerCount = Players.Count();
         if (playerCount < SummarisedFrom)
         {
-            ScreenReader.Say($"{player.username} {ChoiceTally.LetterOf(position)} şıkkını seçti");
+            ScreenReader.Say($"{player.username} {letter} şıkkını seçti");
         }
         else if (NumberOfChoices.Total == playerCount - 1)
         {
@@ -65,29 +66,31 @@ public sealed partial class CustomMultiGame
     private void MarkOpponentsAnswers()
     {
         foreach (var player in Players.Where(player => !IsMe(player)))
-            MarkAnswer(player);
-    }
-
-    private void MarkAnswer(PlayerState player)
-    {
-        if (PositionOf(player.currentAnswer) is not { } position || GameData.instance.currentQuestion is not { } question)
-            return;
-
-        // A room may pick among four answers where only two are on screen: any wrong one is the wrong one.
-        if (GameData.instance.twoOptions && player.currentAnswer > 1)
         {
-            var correct = Question.GetAnswerPositionFromKey(question.answer);
-            var wrong = correct == 0 ? 1 : 0;
-            Log.Info($"answer 1den buyuk row degistirildi eskisi: {position} yenisi: {wrong} dogrusu: {correct}");
-            position = wrong;
+            if (PositionOf(player.currentAnswer) is { } position)
+                MarkAnswer(player, position);
         }
-
-        gamePlayerDict.GetValueOrDefault(player.userId)?.answerTransform[RowOf(position)].Active = true;
     }
+
+    private void MarkAnswer(PlayerState player, int position) =>
+        gamePlayerDict.GetValueOrDefault(player.userId)?.answerTransform[RowOf(position)].Active = true;
 
     /// <summary>Where an answer to the open question is on screen; null for no answer, or outside a question.</summary>
-    private int? PositionOf(int answer) =>
-        currentState == RoomState.QuestionOpen && answer >= 0 ? GameData.instance.currentQuestion?.GetAnswerPosition(answer) : null;
+    private int? PositionOf(int answer)
+    {
+        if (currentState != RoomState.QuestionOpen || answer < 0 || GameData.instance.currentQuestion is not { } question)
+            return null;
+
+        var position = question.GetAnswerPosition(answer);
+        if (!GameData.instance.twoOptions || answer <= 1)
+            return position;
+
+        // A room may pick among four answers where only two are on screen: any wrong one is the wrong one.
+        var correct = Question.GetAnswerPositionFromKey(question.answer);
+        var wrong = correct == 0 ? 1 : 0;
+        Log.Info($"answer 1den buyuk row degistirildi eskisi: {position} yenisi: {wrong} dogrusu: {correct}");
+        return wrong;
+    }
 
     private static int RowOf(int position) => AnswerMarkers.RowOf(position, GameData.instance.twoOptions);
 }
