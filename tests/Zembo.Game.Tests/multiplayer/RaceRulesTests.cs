@@ -1,0 +1,38 @@
+namespace Zembo.Game.Tests;
+
+public sealed class RaceRulesTests
+{
+    [Theory]
+    [InlineData(400, new[] { 120, 0, 0, 0, 0 }, new[] { 0.35f, 0.2f, 0.2f, 0.2f, 0.2f })]
+    [InlineData(200, new[] { 100, 98 }, new[] { 0.505f, 0.445f })]
+    [InlineData(200, new[] { 100, 40 }, new[] { 0.45f, 0.3f })]
+    [InlineData(200, new[] { 2, 0 }, new[] { 0.205f, 0.2f })]
+    [InlineData(100, new[] { 20, 20, 20 }, new[] { 0.38f, 0.34f, 0.3f })]
+    [InlineData(0, new[] { 0, 0 }, new[] { 0.2f, 0.2f })]
+    public void Those_who_have_scored_stand_a_gap_apart(float maxScore, int[] scores, float[] places) =>
+        Assert.Equal(places, RaceRules.Targets(scores, maxScore), (a, b) => Math.Abs(a - b) < 1e-4);
+
+    [Theory]
+    [InlineData(1, 2, 90, 20, 90, 50)]
+    [InlineData(2, 2, 90, 20, 90, 0)]
+    [InlineData(2, 5, 300, 40, 150, 150)]
+    [InlineData(4, 5, 301, 60, 100, 0)]
+    [InlineData(3, 2, 90, 19, 0, 0)]
+    public void A_result_is_worth_its_score_at_twenty_seconds_and_coins_for_the_beaten(
+        int rank, int players, int roomScore, int seconds, int score, int coins)
+    {
+        var result = new MatchResult(rank, players, roomScore, seconds);
+        Assert.Equal((score, coins), (result.Score, result.Coins));
+    }
+
+    [Theory]
+    [InlineData("dcba", "Rakiplerin herbiri farklı bir şıkkı tercih etti")]
+    [InlineData("abbd", "Rakiplerin çoğunluğu b şıkkını seçti")]
+    [InlineData("ddcc", "Rakiplerin çoğunluğu c şıkkını seçti")]
+    public void The_opponents_choices_are_summed_up(string letters, string summary)
+    {
+        var tally = new ChoiceTally();
+        letters.ToList().ForEach(tally.Add);
+        Assert.Equal(summary, tally.Summary);
+    }
+}

@@ -1,0 +1,112 @@
+using Zembo.Rooms;
+
+namespace Zembo.Game.Tests;
+
+public sealed class RoomFinishTests : IDisposable
+{
+    private const string EndReport = "/customMultiGameEnd";
+    private const string RematchOffer = "Elif'in oyununu tekrar oynamak ister misin?";
+
+    private readonly RoomScript room = new();
+    private readonly TestGame game;
+
+    public RoomFinishTests()
+    {
+        game = room.Game;
+        room.Seat();
+    }
+
+    public void Dispose() => room.Dispose();
+
+    [Theory]
+    [InlineData(120, 100, "Kazandın!", "60 50", "50", "Win")]
+    [InlineData(100, 100, "Berabere", "50 50", "50", "Lost")]
+    [InlineData(80, 100, "Kaybettin", "40 50", "0", "Lost")]
+    public void A_duel_compares_both_scores_on_the_same_scale(int own, int other, string verdict, string scores, string coins, string sound)
+    {
+        room.Wire.Set(new { questionTime = 40 });
+        game.JoinRoom();
+        room.PlayOut(own, other);
+        room.MoveTo(RoomState.AnswerReveal);
+        room.End();
+        game.WaitForPage(PageNames.PvpFinish);
+        game.Run(2);
+
+        var report = Assert.Single(game.Network.SentTo(EndReport));
+        Assert.Equal(($"{own / 2}", coins), (report["score"], report["coin"]));
+        Assert.Equal(scores, $"{game.Text("Me/Score")} {game.Text("Opponent/Score")}");
+        Assert.True(game.Sees(verdict));
+        Assert.Equal(sound == "Win", game.Sees("altın"));
+        Assert.Contains(sound, game.Sounds);
+        Assert.False(game.CanPress("Replay"));
+    }
+
+    [Fact]
+    public void A_quick_play_of_five_ends_on_the_podium_and_leads_to_a_new_search()
+    {
+        room.Seat(3);
+        game.QuickPlay(players: 5);
+        game.Network.Fail(EndReport, Fault.ServerError);
+        room.PlayOut(70, 30, 90, 10, 50);
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Press("Kapat");
+        game.WaitForPage(PageNames.CustomGameFinish);
+
+        Assert.Equal(["90", "70", "50", "30", "10"], Enumerable.Range(1, 5).Select(rank => game.Text($"Rank {rank}/Score")));
+        Assert.Equal(("Mert", "150"), (game.Text("Rank 1/Username"), game.Text("CoinPrize/Text")));
+        Assert.Same(game.Find("Rank 2"), game.Multi.postPlayerDict[room.UserId(0)]);
+
+        game.Press("Yeni Oyun");
+        game.RunUntil(() => room.Wire.Requests.Count == 2);
+        var action = Assert.Single(game.Facilities.Analytics.Named("multiplayer_room_end_actions_screen"));
+        Assert.Equal(("new_opponent", "quick_play_5"), (action["action_type"], action["multiplayer_mode"]));
+        Assert.Equal((PageNames.FindOpponentN, null), (game.Page, game.Box));
+    }
+
+    [Fact]
+    public void A_rematch_offered_during_the_end_report_is_kept_and_so_are_the_scores()
+    {
+        game.JoinRoom();
+        game.Network.Fail(EndReport, Fault.Hang);
+        room.PlayOut(30, 45);
+        room.OfferRematch(hostSeat: 1);
+        game.WaitForBox(RematchOffer);
+        Assert.Equal(("30", "45"), (game.Text("Me/Score"), game.Text("Opponent/Score")));
+
+        // Accepted before the finish screen was due, which must then stay away.
+        game.Press("Evet");
+        game.Run(5);
+        Assert.Equal(PageNames.CustomMultiGuest, game.Page);
+        Assert.Single(room.Sent(RoomMessages.ReplayAccepted));
+
+        room.Wire.SetPlayer(RoomScript.Key(0), new { rematchAccepted = true });
+        room.Start(sendsBatch: false);
+        Assert.Single(room.Sent(RoomMessages.GetQuestionData));
+    }
+
+    [Fact]
+    public void A_guest_who_lets_a_rematch_start_without_them_is_taken_to_the_lobby()
+    {
+        game.JoinRoom();
+        room.PlayOut(30, 45);
+        game.WaitForPage(PageNames.PvpFinish);
+        room.OfferRematch(hostSeat: 1);
+        game.WaitForBox(RematchOffer);
+
+        room.MoveTo(RoomState.Starting);
+        game.WaitForPage(PageNames.Lobby);
+        Assert.Equal((null, false), (game.Box, room.Wire.IsConnected));
+    }
+
+    [Fact]
+    public void Leaving_before_the_finish_screen_keeps_it_away()
+    {
+        game.JoinRoom();
+        room.PlayOut(30, 45);
+        game.Tap(Key.Escape);
+        game.Press("Evet");
+        game.Run(5);
+
+        Assert.Equal(PageNames.Lobby, game.Page);
+    }
+}

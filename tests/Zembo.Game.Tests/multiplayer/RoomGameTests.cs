@@ -1,0 +1,172 @@
+using Zembo.Rooms;
+
+namespace Zembo.Game.Tests;
+
+public sealed class RoomGameTests : IDisposable
+{
+    private readonly RoomScript room = new();
+    private readonly TestGame game;
+
+    public RoomGameTests()
+    {
+        game = room.Game;
+        room.Seat();
+        game.JoinRoom();
+    }
+
+    public void Dispose() => room.Dispose();
+
+    [Fact]
+    public void An_answer_is_timed_marked_and_scored()
+    {
+        room.Start();
+        game.WaitForQuestion();
+        room.Answer(seat: 1, answer: 2);
+        game.Run(7);
+        Assert.Empty(Marks("Player_2"));
+
+        room.Pick();
+        game.Run(0.5);
+        Assert.Equal(["""{"answerTime":10,"answer":0}"""], room.Sent(RoomMessages.AnswerQuestion));
+        Assert.Equal("12", game.Text("PointsPopUp/Text"));
+        Assert.True(game.Sees("Rakibinin cevabı bekleniyor..."));
+        Assert.Same(OptionOf(answer: 2), OptionUnder(Assert.Single(Marks("Player_2"))));
+        Assert.Same(OptionOf(answer: 0), OptionUnder(Assert.Single(Marks("Mine_"))));
+
+        room.Reveal(12, 0);
+        game.Run(2.5);
+        room.Next();
+        game.WaitForRoomQuestion(1);
+        Assert.Equal(("12", "2/7"), (game.Text("RaceScore/Text"), game.Text("CategoryGameInfo/Count")));
+        Assert.Equal(0.2f + (0.5f * 12 / 152), game.Multi.gamePlayerDict[room.UserId(0)].currentPosition, 0.001f);
+        Assert.Empty(Marks("Player_2").Concat(Marks("Mine_")));
+    }
+
+    [Fact]
+    public void With_two_options_any_wrong_answer_is_marked_and_spoken_as_the_wrong_one()
+    {
+        ScreenReader.Enabled = true;
+        room.Start("doga");
+        var question = game.WaitForQuestion();
+        room.Pick();
+        room.Answer(seat: 1, answer: 3);
+        game.Run(0.5);
+
+        Assert.Same(OptionOf(answer: 1), OptionUnder(Assert.Single(Marks("Player_2"))));
+        Assert.Contains($"Elif {(question.answer == "A" ? 'b' : 'a')} şıkkını seçti", game.Platform.Spoken);
+    }
+
+    [Fact]
+    public void A_time_out_sends_nothing_and_shows_the_others_answers()
+    {
+        room.Start();
+        game.WaitForQuestion();
+        room.Answer(seat: 1, answer: 0);
+        game.Run(21);
+        room.Reveal(0, 15);
+
+        Assert.Single(Marks("Player_2"));
+        Assert.Empty(room.Sent(RoomMessages.AnswerQuestion));
+        Assert.Contains("Wrong", game.Sounds);
+    }
+
+    [Fact]
+    public void Messages_that_overtake_the_state_leave_no_overlay_behind()
+    {
+        room.Wire.Set(new { currentState = RoomState.Starting, categoryOrder = "Tarih" });
+        room.Wire.Send(RoomMessages.QuestionData, """{"questions":[{"question_text":"Soru","option_a":"Doğru","option_b":"Yanlış"}]}""");
+        room.Wire.Set(new { currentState = RoomState.QuestionOpen });
+        room.Wire.Send(RoomMessages.NewQuestion);
+
+        game.WaitForPage(PageNames.Question);
+        room.Pick();
+        Assert.Single(game.Facilities.Analytics.Named("multiplayer_room_start"));
+    }
+
+    [Fact]
+    public void Questions_that_do_not_come_are_asked_for_and_awaited()
+    {
+        room.Start(sendsBatch: false);
+        game.Run(3);
+        Assert.Single(room.Sent(RoomMessages.GetQuestionData));
+        Assert.Equal(PageNames.CustomMultiGuest, game.Page);
+
+        room.SendBatch();
+        game.WaitForRoomQuestion(0);
+    }
+
+    [Fact]
+    public void The_fourth_broken_batch_ends_the_game()
+    {
+        room.Start(sendsBatch: false);
+        foreach (var broken in (string[])["<html>", "{}", "", """{"questions":[null]}"""])
+            room.Wire.Send(RoomMessages.QuestionData, broken);
+
+        RoomEntryTests.ReturnsToLobby(room, "Sorular alınırken beklenmedik bir hata");
+        game.Run(2);
+        Assert.Equal(4, room.Sent(RoomMessages.GetQuestionData).Count);
+        Assert.Equal(4, game.Facilities.Analytics.Named("multiplayer_question_error").Count);
+        Assert.Equal(PageNames.Lobby, game.Page);
+    }
+
+    [Fact]
+    public void Leaving_in_mid_question_resigns_and_stops_the_clock()
+    {
+        room.Start();
+        var question = game.WaitForQuestion();
+        game.Press("LeaveRealtime");
+        game.Press("Evet");
+        game.Run(25);
+
+        var resign = Assert.Single(game.Facilities.Analytics.Named("game_resign"));
+        Assert.Equal(((long)question.data.id, "custom_room"), (resign["question_id"], resign["multiplayer_mode"]));
+        Assert.Equal((PageNames.Lobby, null, false), (game.Page, game.Box, room.Wire.IsConnected));
+        Assert.DoesNotContain("TimeTick", game.Sounds);
+    }
+
+    [Fact]
+    public void A_player_who_returns_from_the_lobby_joins_the_open_question_with_the_time_it_has_left()
+    {
+        room.Start();
+        game.WaitForQuestion();
+        room.Wire.Close(4000);
+        RoomEntryTests.ReturnsToLobby(room, "Odadan ayrildiniz :4000");
+        room.Reveal(0, 10);
+        room.Next();
+
+        game.Await(game.Multi.reconnectRoom());
+        game.Run(0.3);
+        room.Wire.Send(RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = Time.UnixMilliseconds - 12_000 });
+        game.WaitForRoomQuestion(1);
+        game.Step();
+
+        Assert.InRange(QuestionController.instance.remaining, 6000, 8000);
+    }
+
+    [Fact]
+    public void A_return_to_a_seat_that_is_gone_ends_in_the_lobby()
+    {
+        room.Start();
+        room.Wire.Matchmaking = () => Task.FromResult("""{"code":4212,"error":"no room"}""");
+        game.Multi.reconnectRoom().Forget();
+
+        RoomEntryTests.ReturnsToLobby(room, "Oyundan ayrıldınız.");
+    }
+
+    [Fact]
+    public void Quitting_leaves_the_room_for_good()
+    {
+        room.Start();
+        game.Host.Quit();
+        Assert.Equal([0x0c], room.Wire.Frames[^1]);
+    }
+
+    private static OptionButton OptionOf(int answer) => OptionsController.instance.options[GameData.instance.currentQuestion!.GetAnswerKey(answer)];
+
+    /// <summary>A marker sits on its option's top edge.</summary>
+    private static OptionButton OptionUnder(Node marker) =>
+        OptionsController.instance.options.Values.MinBy(option => Math.Abs(option.WorldRect.Max.Y - marker.WorldRect.Center.Y))!;
+
+    private IEnumerable<Node> Marks(string name) =>
+        game.Multi.race.Answers.Below<Node>().Where(node => node.IsActiveInScene && node.Name.StartsWith(name, StringComparison.Ordinal));
+}
