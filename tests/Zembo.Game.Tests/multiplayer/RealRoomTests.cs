@@ -47,6 +47,7 @@ public sealed class RealRoomTests : IDisposable
         game.QuickPlay(players);
         Play((game, true));
         game.WaitForFinish(finish);
+        game.Run(1);
 
         // A bot takes at least two seconds, and so cannot beat prompt right answers.
         Assert.True(game.Sees("Kazandın!"));
@@ -61,6 +62,7 @@ public sealed class RealRoomTests : IDisposable
         using var guest = Player("guest");
         Meet(host, guest);
         var question = guest.WaitForRoomQuestion(0).data.id;
+        host.WaitForRoomQuestion(0);
 
         guest.Do(() => guest.Multi.btn_disc().Forget());
         guest.WaitForBox("Odadan ayrildiniz :");
@@ -69,8 +71,10 @@ public sealed class RealRoomTests : IDisposable
         guest.RunUntil(() => guest.Multi._gameRoom is { IsOpen: true });
         guest.WaitForRoom(() => QuestionController.instance.reconnectedTime);
 
-        // The room's start time is by the machine's clock.
-        world.Calendar.AdjustTime(DateTimeOffset.FromUnixTimeMilliseconds(guest.Ask(() => QuestionController.instance._questionStartTime) + 5000));
+        // The room's start time is by the machine's clock, so both players move to that.
+        var start = guest.Ask(() => QuestionController.instance._questionStartTime);
+        host.Do(() => QuestionController.instance._questionStartTime = start);
+        world.Calendar.AdjustTime(DateTimeOffset.FromUnixTimeMilliseconds(start + 5000));
         Assert.Equal((question, null), (guest.WaitForQuestion().data.id, guest.Box));
         guest.AnswerCorrectly();
         host.AnswerWrongly();
@@ -110,7 +114,10 @@ public sealed class RealRoomTests : IDisposable
 
     private static void StartWhenBothAreIn(TestGame host)
     {
-        host.WaitForRoom(() => host.Room.currentState == RoomState.Waiting && host.Room.players.Values.Count(player => player.rematchAccepted) == 2);
+        var multi = host.Multi;
+        host.WaitForRoom(() => host.Room.currentState == RoomState.Waiting
+            && host.Room.players.Values.Count(player => player.rematchAccepted) == 2
+            && (multi.IsInvoking(multi.renderPlayers) || multi.hostRoom.GameStartButton.Interactable));
         host.Press("GameStartButton");
     }
 

@@ -29,7 +29,7 @@ public abstract class FinishScreen<T> : Singleton<T> where T : FinishScreen<T>
     {
         AudioManager.Play("Win");
         confettiParticle.Active = true;
-        if (GameData.instance.isRatingRequestShown)
+        if (GameData.instance.isRatingRequestShown || !Node.Active)
             return;
 
         InAppReviewController.instance.InAppReview().Forget();

@@ -60,7 +60,12 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
 
     protected override Task StartSearch() => Game.CreateRandomGame(forceStart: true);
 
-    private static Task CheckUserLevel() => ProfileManager.instance.CheckNextLevel();
+    /// <summary>A player who has gone straight on to another game is not interrupted in it.</summary>
+    private async Task CheckUserLevel()
+    {
+        await Wait.Until(() => Node.Active || (Game._gameRoom is null && !Game.isGameStarted));
+        await ProfileManager.instance.CheckNextLevel();
+    }
 
     private void PlayEffects()
     {
