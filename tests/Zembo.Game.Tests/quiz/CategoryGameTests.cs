@@ -65,6 +65,29 @@ public sealed class CategoryGameTests
         Assert.True(GameData.instance.isRatingRequestShown);
     }
 
+    [Theory]
+    [InlineData("Kategoriler", PageNames.Categories)]
+    [InlineData("Sıralama", PageNames.CategoryDetails)]
+    [InlineData("Tekrar Oyna", PageNames.Question)]
+    public void The_end_screen_leads_on(string button, string page)
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        game.Press("SecondChance");
+        game.AnswerCorrectly();
+        game.FinishCategoryGame();
+
+        game.Press(button);
+
+        game.WaitForPage(page);
+        if (page != PageNames.Question)
+            return;
+
+        game.WaitForQuestion();
+        Assert.Equal(("0", "1.", "90"), (game.Text("ScoreBG/Text"), game.Text("CategoryGameInfo/Count"), game.Text("CategoryGameInfo/Time")));
+        Assert.True(game.CanPress("SecondChance"));
+    }
+
     [Fact]
     public void Leaving_between_two_questions_ends_the_game_for_good()
     {
