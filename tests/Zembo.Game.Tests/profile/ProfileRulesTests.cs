@@ -15,6 +15,7 @@ public sealed class ProfileRulesTests
     [InlineData("altin_3", 40, 500)]
     public void Each_frame_covers_its_levels(string frame, int from, int to)
     {
+        using var stage = new Stage(() => new Node());
         var avatars = new UserAvatar();
         Assert.All([from, to], level => Assert.Same(Pictures.Get($"frames/{frame}"), avatars.GetFrameSprite(level)));
     }
