@@ -71,7 +71,7 @@ public sealed class LeaderboardTests
         using var game = TestGame.AtMainMenu();
         game.AddRivals(1);
         game.Network.Fail("/getLeaderboard", Fault.Reply("<html>"), times: 1);
-        LeaderbordController.instance.OpenLeaderboards();
+        game.Press("Sıralama");
         game.WaitForBox("İçerik yüklenemedi");
         game.Press("Tekrar\nDene");
         game.RunUntil(() => game.Sees("Mert"));
@@ -89,7 +89,7 @@ public sealed class LeaderboardTests
     {
         using var game = TestGame.AtMainMenu();
         GameData.isMaintenance = true;
-        LeaderbordController.instance.OpenLeaderboards();
+        game.Press("Sıralama");
         game.WaitForBox("bakımdayız");
         game.Run(1);
 

@@ -61,7 +61,7 @@ public sealed class StatsTests
     public void A_guest_is_asked_to_sign_in_first()
     {
         using var game = TestGame.AtMainMenu();
-        StatsController.instance.OpenStatistics(forceShow: false).Forget();
+        game.Press("İstatistik");
         game.WaitForBox("İstatistiklerini görmek için giriş yapmalısın.");
         game.Press("Giriş Yap");
         game.WaitForSignInPage("Starter");

@@ -5,19 +5,18 @@ internal sealed class ProfileLeg : ILeg
 {
     public void Walk(Camera camera)
     {
-        using var game = TestGame.AtMainMenu();
-        game.RunUntil(() => GameData.instance.currentUser is not null && !game.IsLoading);
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
         Empty(game, camera);
 
         game.AddRivals(12);
         foreach (var (category, correct, wrong) in new[] { (3, 14, 2), (3, 9, 3), (3, 12, 1), (1, 11, 4), (1, 8, 2), (2, 16, 3), (7, 7, 3), (12, 9, 5), (8, 21, 2) })
             game.RecordGame(category, correct, wrong);
         game.World.Sql($"INSERT INTO room_games VALUES (1, 2), (2, 2), (3, 2); INSERT INTO room_seats SELECT {game.UserId}, id, id > 1 FROM room_games");
-        game.ChangePlayer("username = 'Deniz', coins = 2150, lives = 7");
+        game.ChangePlayer("coins = 2150, lives = 7");
 
         Celebrations(game, camera);
         Rankings(game, camera);
-        StatsController.instance.ShowStatsDebug();
+        game.Press("İstatistik");
         game.WaitForPage(PageNames.Stats);
         camera.Shoot(game, "Stats_categories");
         game.Press("Genel");
@@ -31,7 +30,7 @@ internal sealed class ProfileLeg : ILeg
         game.Press("Geri");
         game.WaitForPage(PageNames.MainMenu);
 
-        StatsController.instance.ShowStatsDebug();
+        game.Press("İstatistik");
         game.WaitForPage(PageNames.Stats);
         camera.Shoot(game, "Stats_empty");
         game.Press("Kategoriler");

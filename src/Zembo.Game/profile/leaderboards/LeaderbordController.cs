@@ -18,7 +18,7 @@ public sealed partial class LeaderbordController : Singleton<LeaderbordControlle
     {
         if (GameData.isMaintenance)
         {
-            MessageBox.Tell(InternetChecker.disconnectImage, "Şu anda bakımdayız.\nLütfen daha sonra tekrar deneyin.", "Kapat");
+            ServiceNotices.ShowMaintenance();
             return;
         }
 
@@ -92,7 +92,7 @@ public sealed partial class LeaderbordController : Singleton<LeaderbordControlle
 
     private void OfferRetry(LeaderboardTypes type) => MessageBox.Ask(
         InternetChecker.disconnectImage,
-        "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…",
+        ServiceNotices.LoadFailed,
         "Tekrar\nDene",
         () => Juice.Instance.Delay(1, () => ShowLeaderboard(type)),
         "Vazgeç",

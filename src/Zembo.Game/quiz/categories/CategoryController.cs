@@ -71,7 +71,7 @@ public sealed partial class CategoryController : Singleton<CategoryController>
         Log.Info("opencategories running..");
         if (GameData.isMaintenance)
         {
-            MessageBox.Tell(InternetChecker.disconnectImage, "Şu anda bakımdayız.\nLütfen daha sonra tekrar deneyin.", "Kapat");
+            ServiceNotices.ShowMaintenance();
             return;
         }
 

@@ -127,7 +127,7 @@ public sealed partial class GameData
                 break;
             case 3:
                 MessageBox.Tell(
-                    icon, "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…", " Çıkış ", () => Leave(1000).Forget());
+                    icon, ServiceNotices.LoadFailed, " Çıkış ", () => Leave(1000).Forget());
                 break;
             default:
                 finishUnranked();

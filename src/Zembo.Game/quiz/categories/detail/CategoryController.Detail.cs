@@ -3,7 +3,6 @@ namespace Zembo.Game;
 // One category's page: the sign-in gate before it, and loading it.
 public sealed partial class CategoryController
 {
-    private const string LoadFailed = "Üzgünüz! İçerik yüklenemedi. \nLütfen daha sonra tekrar dene…";
     private const int FailurePause = 1000;
 
     public required CategoryDetailView detail;
@@ -27,7 +26,7 @@ public sealed partial class CategoryController
             Loading.Hide();
             CloseOpenBox();
             await Wait.Milliseconds(FailurePause);
-            MessageBox.Tell(InternetChecker.disconnectImage, LoadFailed, TryAgain, () => Pages.SwitchToAsync(PageNames.MainMenu));
+            MessageBox.Tell(InternetChecker.disconnectImage, ServiceNotices.LoadFailed, TryAgain, () => Pages.SwitchToAsync(PageNames.MainMenu));
         }
 
         Pages.SwitchToAsync(PageNames.CategoryDetails);
