@@ -79,6 +79,7 @@ public sealed class StatsTests
     private static int[] SegmentShares(Stage stage)
     {
         var bar = stage.Find("Base");
-        return [.. bar.Children.OfType<Shape>().Where(segment => segment.Active).Select(segment => (int)Math.Round(100 * segment.Width / bar.Width))];
+        return [.. bar.Children.OfType<Shape>().Where(segment => segment.Active)
+            .Select(segment => (int)Math.Round(100 * segment.Width / bar.Width))];
     }
 }

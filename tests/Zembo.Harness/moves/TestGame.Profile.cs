@@ -25,7 +25,7 @@ public sealed partial class TestGame
         }
     }
 
-    /// <summary>Gives a player, by default this game's, a category game that ended just now, at ten points and four seconds an answer.</summary>
+    /// <summary>Records a category game, by default this player's, at ten points and four seconds an answer.</summary>
     public void RecordGame(int category, int correct, int wrong = 1, int? player = null)
     {
         var (id, score, now) = (player ?? UserId, 10 * correct, World.Calendar.GetUtcNow().ToUnixTimeMilliseconds());

@@ -9,7 +9,8 @@ internal sealed class ProfileLeg : ILeg
         Empty(game, camera);
 
         game.AddRivals(12);
-        foreach (var (category, correct, wrong) in new[] { (3, 14, 2), (3, 9, 3), (3, 12, 1), (1, 11, 4), (1, 8, 2), (2, 16, 3), (7, 7, 3), (12, 9, 5), (8, 21, 2) })
+        foreach (var (category, correct, wrong) in
+            new[] { (3, 14, 2), (3, 9, 3), (3, 12, 1), (1, 11, 4), (1, 8, 2), (2, 16, 3), (7, 7, 3), (12, 9, 5), (8, 21, 2) })
             game.RecordGame(category, correct, wrong);
         game.World.Sql($"INSERT INTO room_games VALUES (1, 2), (2, 2), (3, 2); INSERT INTO room_seats SELECT {game.UserId}, id, id > 1 FROM room_games");
         game.ChangePlayer("coins = 2150, lives = 7");

@@ -55,7 +55,8 @@ public sealed partial class UserAvatar : Singleton<UserAvatar>
         return maleSprites[0];
     }
 
-    private static Sprite[] PictureSet(string name) => [.. Enumerable.Range(0, PicturesPerSet).Select(n => Pictures.Get($"avatars/{name}_{n}"))];
+    private static Sprite[] PictureSet(string name) =>
+        [.. Enumerable.Range(0, PicturesPerSet).Select(n => Pictures.Get($"avatars/{name}_{n}"))];
 
     private void Draw(string? avatar, string? titleKey, int? level, AvatarView view)
     {

@@ -9,7 +9,8 @@ public static class ProfileBarLayout
         var manager = new ProfileManager
         {
             mainMenuProfile = bar,
-            myProfile = new PlayerPanel(UserAvatar.OwnView(112)).Named("My Profile").Pin(Anchor.TopLeft, Metrics.Margin, -Metrics.HeaderHeight),
+            myProfile = new PlayerPanel(UserAvatar.OwnView(112)).Named("My Profile")
+                .Pin(Anchor.TopLeft, Metrics.Margin, -Metrics.HeaderHeight),
             opponentProfile = new PlayerPanel(UserAvatar.OpponentView(112)).Named("Opponent Profile")
                 .Pin(Anchor.TopRight, -Metrics.Margin, -Metrics.HeaderHeight),
             profileAnimator = bar.AddComponent(new Animator())

@@ -14,13 +14,18 @@ public static class LeaderboardLayout
     public static Node Build()
     {
         PodiumSlot[] podium =
-            [new(1, Palette.Gold, headroom: 56, 230), new(2, Palette.Silver, headroom: 134, 196), new(3, Palette.Bronze, headroom: 170, 196)];
+        [
+            new(1, Palette.Gold, headroom: 56, portraitSize: 230),
+            new(2, Palette.Silver, headroom: 134, portraitSize: 196),
+            new(3, Palette.Bronze, headroom: 170, portraitSize: 196),
+        ];
         var rows = Enumerable.Range(podium.Length + 1, LeaderbordController.LastListedRank - podium.Length)
             .Select(rank => Row($"{rank}").Hidden()).ToList();
         var picker = Kit.Scrim().Named("Picker").Hidden();
         var board = new LeaderbordController
         {
-            leaderboradTypeFilter = Kit.Tabs((LeaderbordController.PeriodBoards, "Tüm Oyunlar"), (LeaderbordController.CategoryBoards, "Kategoriler")),
+            leaderboradTypeFilter =
+                Kit.Tabs((LeaderbordController.PeriodBoards, "Tüm Oyunlar"), (LeaderbordController.CategoryBoards, "Kategoriler")),
             filter = Kit.Tabs(("daily", "Günlük"), ("weekly", "Haftalık"), ("monthly", "Aylık"), ("overall", "Genel")),
             CategoryButton = new CategoryPickButton(Shape.Round).Named("CategoryButton").With(Kit.Icon("down", 48)),
             categoryChangeAnimation = picker.AddComponent(new Animator()),
@@ -48,7 +53,8 @@ public static class LeaderboardLayout
     }
 
     public static Node PickerEntry(CategoryData category, Action<int> pick) =>
-        new CategoryPickButton(Metrics.SmallRadius).Named($"{category.id}").Set(entry => entry.Show(category)).OnClick(() => pick(category.id));
+        new CategoryPickButton(Metrics.SmallRadius).Named($"{category.id}").Set(entry => entry.Show(category))
+            .OnClick(() => pick(category.id));
 
     private static PlayerRow Row(string name) => new PlayerRow().Named(name).Tall(RowHeight).Set(row => row.Avatar.Scaled(0.9f));
 
@@ -65,14 +71,16 @@ public static class LeaderboardLayout
 
     private static Node Placeholders() => Kit.Column(
             RowGap,
-            Enumerable.Range(0, 5).Select(row => new Shape(Palette.Line.WithAlpha(0.6f - (0.12f * row)), Metrics.SmallRadius).Tall(RowHeight)))
+            Enumerable.Range(0, 5)
+                .Select(row => new Shape(Palette.Line.WithAlpha(0.6f - (0.12f * row)), Metrics.SmallRadius).Tall(RowHeight)))
         .Named("Placeholders").DockTop(Node.Auto, Metrics.Gap, Metrics.Margin);
 
     private static Node Picker(Node scrim, LeaderbordController board)
     {
         var box = Kit.Box(
             Kit.Line("Kategori Seç", TypeScale.Title, Palette.Ink),
-            new ScrollView().Tall(1200).Set(view => view.Content.AsColumn(padding: Insets.Of(0, Metrics.SmallGap)).With(board.pickerEntries)),
+            new ScrollView().Tall(1200)
+                .Set(view => view.Content.AsColumn(padding: Insets.Of(0, Metrics.SmallGap)).With(board.pickerEntries)),
             Kit.CloseButton(board.CloseSwitchCategory));
         board.categoryChangeAnimation
             .On("Show", () => Kit.PopIn(scrim.Set(node => node.Active = node.Interactable = true), box))

@@ -4,7 +4,11 @@ public static class AvatarBoxLayout
 {
     public static Node Build()
     {
-        var box = new AvatarBoxController { Avatar = new AvatarView(400), text = Kit.RichText("", TypeScale.Body, Palette.Ink).Named("Text") };
+        var box = new AvatarBoxController
+        {
+            Avatar = new AvatarView(400),
+            text = Kit.RichText("", TypeScale.Body, Palette.Ink).Named("Text"),
+        };
         return Celebration.PopUp(
             PageNames.AvatarBox, AvatarBoxController.Close, "Yeni Unvan!", box.Avatar,
             box.text,

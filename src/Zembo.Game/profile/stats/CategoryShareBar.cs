@@ -5,7 +5,8 @@ public sealed class CategoryShareBar : Shape
 {
     private const int SegmentCount = 10;
 
-    private readonly Shape[] segments = [.. Enumerable.Range(1, SegmentCount).Select(number => new Shape().Named($"Category ({number})").Tall(64))];
+    private readonly Shape[] segments =
+        [.. Enumerable.Range(1, SegmentCount).Select(number => new Shape().Named($"Category ({number})").Tall(64))];
 
     // Stands for the categories that find no segment.
     private readonly Node others = new();

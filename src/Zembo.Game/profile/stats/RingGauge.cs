@@ -24,7 +24,8 @@ public sealed class RingGauge : Shape
         Node[] legend = [Legend(rest, restRate), Legend(part, partRate)];
         this.AsRow(56, Insets.Of(48, 0)).With(
             new Node().Sized(Diameter).With(ground, arc, whole, Kit.Line(unit, TypeScale.Small, Palette.SoftInk).At(Anchor.Center, 0, -38)),
-            Kit.Column(Metrics.SmallGap, [Kit.Line(title, TypeScale.Heading, Palette.Ink, Anchor.Left), .. partFirst ? legend.Reverse() : legend])
+            Kit.Column(
+                Metrics.SmallGap, [Kit.Line(title, TypeScale.Heading, Palette.Ink, Anchor.Left), .. partFirst ? legend.Reverse() : legend])
                 .Growing());
     }
 
@@ -44,8 +45,8 @@ public sealed class RingGauge : Shape
 
     private static Label Rate(Side side) => Kit.Line("", TypeScale.Heading, side.Color, Anchor.Right).Named(side.RateName);
 
-    private static Node Legend(Side side, Label rate) =>
-        Kit.Row(Metrics.SmallGap, Kit.Disc(30, side.Color), Kit.Line(side.Caption, TypeScale.Body, Palette.SoftInk, Anchor.Left).Growing(), rate);
+    private static Node Legend(Side side, Label rate) => Kit.Row(
+        Metrics.SmallGap, Kit.Disc(30, side.Color), Kit.Line(side.Caption, TypeScale.Body, Palette.SoftInk, Anchor.Left).Growing(), rate);
 
     /// <param name="Name">Names its arc.</param>
     /// <param name="RateName">Names its percentage.</param>

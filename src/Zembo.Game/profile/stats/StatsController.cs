@@ -25,7 +25,8 @@ public sealed class StatsController : Singleton<StatsController>
         AudioManager.Play("Click");
         if (!forceShow && !SSOData.instance.activeAndLoggedIn)
         {
-            SignInPrompt.Show("İstatistiklerini görmek için giriş yapmalısın.", [PageNames.MainMenu], onAccept: SettingsController.instance.CloseSettings);
+            SignInPrompt.Show("İstatistiklerini görmek için giriş yapmalısın.", [PageNames.MainMenu],
+                onAccept: SettingsController.instance.CloseSettings);
             return;
         }
 

@@ -11,9 +11,11 @@ public static class StatsLayout
         {
             Main = new Node("Main").AsColumn(Metrics.Gap).Fill(Metrics.Margin, PanelTop + Metrics.Gap, Metrics.Margin, Metrics.Margin),
             TotalQuestions = new RingGauge(
-                "Cevaplar", "soru", new("Wrong", "Wrong Rate", "Yanlış", Palette.Red), new("Correct", "Correct Rate", "Doğru", Palette.Green)),
+                "Cevaplar", "soru", new("Wrong", "Wrong Rate", "Yanlış", Palette.Red),
+                new("Correct", "Correct Rate", "Doğru", Palette.Green)),
             PVP = new RingGauge(
-                "Çok Oyunculu", "maç", new("Lost", "Lost Rate", "Yenilgi", Palette.Red), new("Win", "Win Rate", "Galibiyet", Palette.Green)),
+                "Çok Oyunculu", "maç", new("Lost", "Lost Rate", "Yenilgi", Palette.Red),
+                new("Win", "Win Rate", "Galibiyet", Palette.Green)),
             GameType = new RingGauge(
                 "Oyun Türü", "oyun", new("Category", "Category Rate", "Kategori", Palette.Violet),
                 new("Multi", "Multi Rate", "Çok oyunculu", Palette.Pink), partFirst: true),
@@ -21,7 +23,8 @@ public static class StatsLayout
             Category = new Node("Category Panel").Fill(top: PanelTop).Hidden(),
             TotalCategories = new CategoryShareBar(),
             CategoriesEmpty = Kit.EmptyNotice("target", "Henüz kategori oyunu oynamadın.\nOynadıkça burası dolacak!"),
-            DetailContainer = Kit.Column(20, Enumerable.Range(1, RowCount).Select(number => new CategoryStatsRow().Named($"Category-{number}"))),
+            DetailContainer =
+                Kit.Column(20, Enumerable.Range(1, RowCount).Select(number => new CategoryStatsRow().Named($"Category-{number}"))),
         };
         stats.Main.With(
             stats.TotalQuestions.Named("TotalQuestions").Growing(), stats.PVP.Named("PVP").Growing(),

@@ -14,7 +14,8 @@ public sealed partial class CategoryController
         if (!forceStart && SignInPrompt.GateAt(header.sso_lock, gamePlayCount) is not SignInGate.Open and var gate)
         {
             Action? skip = gate == SignInGate.Skippable ? () => ShowCategoryDetail(category, header, true).Forget() : null;
-            SignInPrompt.Show("Bu kategoriyi oynamak için ücretsiz giriş yap.", [PageNames.Categories], skip is null ? "İptal" : "Atla", skip);
+            SignInPrompt.Show(
+                "Bu kategoriyi oynamak için ücretsiz giriş yap.", [PageNames.Categories], skip is null ? "İptal" : "Atla", skip);
             return;
         }
 
@@ -26,7 +27,8 @@ public sealed partial class CategoryController
             Loading.Hide();
             CloseOpenBox();
             await Wait.Milliseconds(FailurePause);
-            MessageBox.Tell(InternetChecker.disconnectImage, ServiceNotices.LoadFailed, TryAgain, () => Pages.SwitchToAsync(PageNames.MainMenu));
+            MessageBox.Tell(
+                InternetChecker.disconnectImage, ServiceNotices.LoadFailed, TryAgain, () => Pages.SwitchToAsync(PageNames.MainMenu));
         }
 
         Pages.SwitchToAsync(PageNames.CategoryDetails);
@@ -56,7 +58,8 @@ public sealed partial class CategoryController
         detail.Begin(category);
 
         var body = new RequestBody { ["category_id"] = category.id, ["user_id"] = GameData.userId, ["for_detail"] = 1 };
-        var reply = await Data.Post<CategoryDetailWithLeaderboard>("/categoryGetLeaderboard", body, showErrorPopup: false, hideLoadingPopup: false);
+        var reply =
+            await Data.Post<CategoryDetailWithLeaderboard>("/categoryGetLeaderboard", body, showErrorPopup: false, hideLoadingPopup: false);
         if (reply is not null)
             detail.Show(reply);
         return reply is not null;

@@ -35,7 +35,8 @@ public sealed partial class CategoryController
         CloseOpenBox();
         await Wait.Milliseconds(FailurePause);
         Loading.Hide();
-        MessageBox.Ask(InternetChecker.disconnectImage, LoadFailed, "Tekrar\nDene", RetryStart, "Vazgeç", AbandonStart, isError: true);
+        MessageBox.Ask(
+            InternetChecker.disconnectImage, ServiceNotices.LoadFailed, "Tekrar\nDene", RetryStart, "Vazgeç", AbandonStart, isError: true);
     }
 
     private static void AbandonStart()
