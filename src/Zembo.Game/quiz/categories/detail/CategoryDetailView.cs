@@ -6,6 +6,9 @@ public sealed class CategoryDetailView : Node
     private const float SheetHeight = 900;
     private const float StatsHeight = 150;
 
+    /// <summary>Keeps the category's colour to the top of the page, so that white text reads below it.</summary>
+    private const float GlowOffset = 0.42f;
+
     private readonly Shape backdrop = Kit.Backdrop();
     private readonly Shape tile = new Shape { Outline = 10 }.Named("Tile").Sized(380);
     private readonly Image picture = Kit.Picture(null, 240).Named("Image");
@@ -37,7 +40,7 @@ public sealed class CategoryDetailView : Node
     /// <summary>Shows what is known of a category before the service answers.</summary>
     public void Begin(CategoryData category)
     {
-        backdrop.Gradient = Gradient.Down(Color.Lerp(category.Tint, Palette.Indigo, 0.25f), Palette.Night);
+        backdrop.Gradient = Gradient.Down(category.Tint, Palette.Violet.Darker(0.35f)) with { Offset = GlowOffset };
         tile.Raised(Gradient.Down(category.Tint.Lighter(0.15f), category.Tint), radius: 96, lip: 0);
         picture.Sprite = CategoryController.GetSprite(category.icon);
         topList.ShowLoading();

@@ -8,7 +8,7 @@ public static class HowToLayout
         CategoryController.CloseHowTo,
         Kit.Line("Nasıl Oynanır?", TypeScale.Title, Palette.Ink),
         Rule("heart", "Kategorini seç", "Her oyun için bir can harcarsın."),
-        Rule("stopwatch", "Zamana karşı yarış", $"{CategoryGame.UsualSeconds} saniyede olabildiğince çok soru bil."),
+        Rule("stopwatch", "Zamana karşı yarış", $"{CategoryGame.UsualSeconds} saniyede bilebildiğin kadar çok soruyu doğru cevapla."),
         Rule("flame", "Kombo yap", $"Üst üste {CategoryGame.ComboStreak} doğru cevapla daha çok puan topla."),
         Rule("coins", "Joker kullan", "Zorlandığında altınlarınla joker al."),
         Rule("crown", "Unvan kazan", "Doğruların biriktikçe yeni unvanlar açılır."),
