@@ -27,7 +27,22 @@ public sealed partial class PushController
             return;
         }
 
-        // WIRE(menu): the category target
+        // A message that comes before the catalogue waits for it.
+        if (CategoryController.existing is not { isInitialized: true } categories)
+            return;
+
+        targetPage = "";
+        PagesController.instance.ExitPopUps();
+        if (categories.loadedCategories.TryGetValue(targetCategory, out var category))
+        {
+            categories.ShowCategoryDetail(category, new Header(category.name, order: 1, sso_lock: 3), forceStart: true).Forget();
+            targetCategory = "";
+        }
+        else
+        {
+            Log.Warning($"Target Category {targetCategory} doesnt exist in loaded categories ");
+            PagesController.instance.SwitchToAsync(PageNames.Categories);
+        }
     }
 
     public static void testme(string category_code)

@@ -18,10 +18,10 @@ public sealed class ShareController : Singleton<ShareController>
         var correct = CategoryGame.instance.correctCount;
         var card = categoryGameShare;
 
-        var name = category.name; // WIRE(menu): WheelController.GetCategoryName(category.name)
+        var name = WheelController.GetCategoryName(category.name);
         card.Find("Objects/InfoText").SetText($"{name} kategorisinde\n{correct} doğru cevap verdin.");
         card.Find("Objects/Text").SetText(correct > 0 ? SpeedyFinish.PraiseFor(correct) : "");
-        card.Find("Category").SetSprite(Pictures.Get("categories/placeholder")); // WIRE(menu): CategoryController.instance.GetSprite(category.in_game_icon)
+        card.Find("Category").SetSprite(CategoryController.GetSprite(category.in_game_icon));
         card.Find("Disc").SetColor(CategoryGame.GetGradient(isInverse: false).To);
         card.Find<LevelBadge>("Level").Show(player.level);
         card.Find("Username").SetText(player.username);

@@ -33,7 +33,7 @@ public static class CategoriesLayout
             PageNames.Categories,
             UnlessLoading(CategoryController.CloseCategories),
             Kit.Header("Kategoriler", CategoryController.CloseCategories, howTo),
-            list).BeforeEnter(() => PagesController.instance.ShowBG());
+            list).BeforeEnter(ShowBackdrop);
     }
 
     private static Node DetailPage(CategoryController controller)
@@ -45,8 +45,10 @@ public static class CategoriesLayout
             UnlessLoading(controller.CloseCategoryDetail),
             controller.detail,
             header.With(controller.categoryDetailHeader.Fill(left: 180, right: 180)),
-            controller.favoriteText.Sized(240, 130).Pin(Anchor.TopRight, -Metrics.Margin, -150));
+            controller.favoriteText.Sized(240, 130).Pin(Anchor.TopRight, -Metrics.Margin, -150)).BeforeEnter(ShowBackdrop);
     }
+
+    private static void ShowBackdrop() => PagesController.instance.ShowBG();
 
     /// <summary>The overlay stops the pointer but not Escape, and what is loading would open over wherever the key had led.</summary>
     private static Action UnlessLoading(Action back) => () =>

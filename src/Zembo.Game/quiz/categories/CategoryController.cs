@@ -98,7 +98,7 @@ public sealed partial class CategoryController : Singleton<CategoryController>
             Loading.Hide();
         });
 
-        if (ClickCheck() && !Stored.Settings.GetFlag(PushController.PermissionKey) && Stored.Settings.GetInt(PushPromptKey) <= 0)
+        if (ClickCheck() && !SettingsController.hasPushPermission && Stored.Settings.GetInt(PushPromptKey) <= 0)
         {
             MessageBox.Ask(
                 messageBoxIcon, "Yeni kategoriler açıldığında haberdar olmak için bildirimlere izin ver", "Hayır", null, "Evet", CorrectCallback);
@@ -115,10 +115,7 @@ public sealed partial class CategoryController : Singleton<CategoryController>
         return showings >= ShowingsBeforePrompt;
     }
 
-    private static void CorrectCallback()
-    {
-        // WIRE(settings): SettingsController's OpenAppSettings(true)
-    }
+    private static void CorrectCallback() => SettingsController.OpenAppSettings(true);
 
     private static void OfferReload(Func<Task> reload)
     {

@@ -122,6 +122,16 @@ public sealed class CategoryListTests
         game.WaitForPage(PageNames.CategoryDetails);
     }
 
+    [Theory]
+    [InlineData("muzik", PageNames.CategoryDetails)]
+    [InlineData("yok", PageNames.Categories)]
+    public void A_pushed_category_waits_for_the_catalogue(string code, string page)
+    {
+        using var game = TestGame.Start();
+        PushController.testme(code);
+        game.WaitForPage(page);
+    }
+
     private static void Back(TestGame game)
     {
         game.Tap(Key.Escape);

@@ -6,20 +6,15 @@ public sealed class CategoryDetailView : Node
     private const float SheetHeight = 900;
     private const float StatsHeight = 150;
 
-    /// <summary>Keeps the category's colour to the top of the page, so that white text reads below it.</summary>
-    private const float GlowOffset = 0.42f;
-
-    private readonly Shape backdrop = Kit.Backdrop();
+    private readonly Image glow = Kit.Rays(860);
     private readonly Shape tile = new Shape { Outline = 10 }.Named("Tile").Sized(380);
     private readonly Image picture = Kit.Picture(null, 240).Named("Image");
-    private readonly Node emblem;
     private readonly TitleShelf titles = new TitleShelf().Hidden();
     private readonly Node stats;
     private readonly TopList topList = new();
 
     public CategoryDetailView()
     {
-        emblem = new Node().With(Kit.Rays(720, Palette.Snow.WithAlpha(0.3f)), tile.With(picture));
         stats = Kit.EvenRow(
             Metrics.Gap,
             Figure("Correct", "Doğru", "check", Palette.Go),
@@ -27,8 +22,7 @@ public sealed class CategoryDetailView : Node
             Figure("Rate", "Başarı", "target", Palette.Sky)).Named("Stats");
 
         this.Fill().With(
-            backdrop,
-            new Node().BelowHeader(Metrics.Margin, SheetHeight + StatsHeight + (2 * Metrics.Gap)).With(emblem.Fill(), titles),
+            new Node().BelowHeader(Metrics.Margin, SheetHeight + StatsHeight + (2 * Metrics.Gap)).With(glow, tile.With(picture), titles),
             stats.DockBottom(StatsHeight, SheetHeight + Metrics.Gap, Metrics.Margin),
             Kit.Sheet().DockBottom(SheetHeight).With(
                 topList.Fill(Metrics.Margin, Metrics.Gap, Metrics.Margin, 240),
@@ -40,7 +34,7 @@ public sealed class CategoryDetailView : Node
     /// <summary>Shows what is known of a category before the service answers.</summary>
     public void Begin(CategoryData category)
     {
-        backdrop.Gradient = Gradient.Down(category.Tint, Palette.Violet.Darker(0.35f)) with { Offset = GlowOffset };
+        glow.Color = category.Tint.Lighter(0.3f).WithAlpha(0.55f);
         tile.Raised(Gradient.Down(category.Tint.Lighter(0.15f), category.Tint), radius: 96, lip: 0);
         picture.Sprite = CategoryController.GetSprite(category.icon);
         topList.ShowLoading();
@@ -52,7 +46,7 @@ public sealed class CategoryDetailView : Node
         stats.Find<Label>("Wrong/Text").Text = $"{reply.stats.total - reply.stats.correct}";
         stats.Find<Label>("Rate/Text").Text = $"%{reply.stats.Rate}";
         topList.Show(reply.leaderboard ?? []);
-        (titles.Active, emblem.Active) = (reply.hasItems, !reply.hasItems);
+        (titles.Active, tile.Active) = (reply.hasItems, !reply.hasItems);
         if (reply.hasItems)
             titles.Show(reply.items, reply.stats.correct);
     }

@@ -26,19 +26,19 @@ public sealed partial class CategoryController
         if (IsDestroyed)
             return;
 
-        if (isInitialized)
-        {
-            Log.Info("CategoryController is Initialized");
-        }
-        else
-        {
+        var isFullDrawing = !isInitialized;
+        if (isFullDrawing)
             DrawGroups(catalogue.headers);
-            OfferToMultiplayer();
-            // WIRE(push): PushController's CheckOpenCategory()
-        }
+        else
+            Log.Info("CategoryController is Initialized");
 
         DrawNewMarks();
         isInitialized = catalogue.is_ok();
+        if (isFullDrawing)
+        {
+            OfferToMultiplayer();
+            PushController.CheckOpenCategory();
+        }
     }
 
     private static string SeenKey(CategoryData category) => $"{category.name}_showed";
