@@ -47,6 +47,7 @@ public sealed class CategoryDetailView : Node
         stats.Find<Label>("Rate/Text").Text = $"%{reply.stats.Rate}";
         topList.Show(reply.leaderboard ?? []);
         (titles.Active, tile.Active) = (reply.hasItems, !reply.hasItems);
+        glow.Alpha = reply.hasItems ? 0.25f : 1;
         if (reply.hasItems)
             titles.Show(reply.items, reply.stats.correct);
     }
