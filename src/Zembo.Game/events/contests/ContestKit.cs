@@ -1,0 +1,45 @@
+namespace Zembo.Game;
+
+/// <summary>What several contest pages are made with.</summary>
+public static class ContestKit
+{
+    /// <summary>The pages keep this width on a wider canvas, so that a cover is never cropped.</summary>
+    public const float ColumnWidth = 960;
+
+    /// <summary>The height of the wide cover at <see cref="ColumnWidth"/>.</summary>
+    public const float CoverHeight = 600;
+
+    /// <summary>The icon of the boxes about leaving, waiting and being refused.</summary>
+    public static Sprite NoticeIcon => Pictures.Art("leave");
+
+    /// <summary>A vertical scroll view over a centred column.</summary>
+    public static ScrollView Scroll(float spacing, params IEnumerable<Node> content) =>
+        Kit.Scroll(spacing, Kit.Column(spacing, content).Wide(ColumnWidth));
+
+    /// <summary>A line of small print on the backdrop; its words are the child "Text".</summary>
+    public static Shape Reminder() => new Shape(Palette.FaintGlass, Metrics.SmallRadius).Named("Reminder").Tall(124)
+        .With(Kit.Art("bell", 72).At(Anchor.Left, 64))
+        .With(Kit.Text("", TypeScale.Note, Palette.Mist, Anchor.Left).Named("Text").Fill(124, 8, 24, 8));
+
+    /// <summary>A round button that only testers see.</summary>
+    // WIRE(devtools): a UIForTestBuildArea of the group "Rewarded" decides this
+    public static Button TestControl(string icon, string spoken) =>
+        Kit.IconButton(icon, spoken).Tinted(Palette.Red).Set(button => button.Active = GameData.existing is { isTestBuild: true });
+
+    /// <summary>A back action that waits its turn: leaving a page under the overlay would cross the flow that put it up.</summary>
+    public static Action UnlessLoading(Action back) => () =>
+    {
+        if (!Loading.instance.isOpen)
+            back();
+    };
+
+    /// <summary>Makes way for the next box.</summary>
+    public static async Task CloseOpenBox(this WaitScope wait)
+    {
+        if (!MessageBox.instance.isOpen)
+            return;
+
+        MessageBox.Close();
+        await wait.Milliseconds(1000);
+    }
+}

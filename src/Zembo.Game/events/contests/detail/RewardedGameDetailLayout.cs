@@ -1,0 +1,103 @@
+namespace Zembo.Game;
+
+public static class RewardedGameDetailLayout
+{
+    /// <summary>The header and the countdown under it, which all the windows share.</summary>
+    private const float TopHeight = 220;
+
+    private const float PreGameSheet = 340;
+    private const float DetailsSheet = 720;
+
+    public static RewardedGameDetail AddTo(SceneLayers scene)
+    {
+        var entry = CodeEntryLayout.Build();
+        var clock = EventKit.TimeChip().At(Anchor.Top, 0, -180);
+        clock.Add(Kit.Line("Bitmesine", TypeScale.Small, Palette.Mist)).SiblingIndex = 1;
+        var header = Kit.Header("", () => RewardedGameController.instance.detailPage.BackPage(), ContestKit.TestControl("refresh", "Sıfırla").Out(out var reset));
+        var preGame = PreGame(out var bigCover, out var enterCode);
+        var details = Details(out var cover, out var info, out var remaining, out var start);
+        Node[] brochures = [preGame, details];
+        var detail = new RewardedGameDetail
+        {
+            title = header.Find<Label>("Title"),
+            remainingTimer2 = clock.Find("Text").AddComponent(new LivesTimerText { datetimestringformat = DateTimeStringFormatEnm.BIG }),
+            RewardedGamePreGame = Window(preGame, "RewardedGamePreGame"),
+            RewardedGameDetails = Window(details, "RewardedGameDetails").Hidden(),
+            RewardedGamePopup = Window(entry.PopUp, "RewardedGamePopup"),
+            KullanimKosullari = Window(entry.Terms, "KullanimKosullari"),
+            bigCover = bigCover,
+            cover_images = [cover],
+            cover_small_images = [entry.Emblem],
+            rewardScrols = [.. brochures.SelectMany(window => window.Below<PrizeList>())],
+            descriptionTexts = [.. brochures.Select(window => window.Below<Label>().First(label => label.Name == "Description"))],
+            reminderTexts = [.. brochures.Select(window => window.Below<Shape>().First(shape => shape.Name == "Reminder").Find<Label>("Text"))],
+            infoArea = info,
+            textRemaining = remaining,
+            startButton = start.OnClick(() => RewardedGame.instance.StartGame()),
+            inputRewardedGameKey = entry.Field,
+            RewardedSozlesmeToggle = entry.Agreement,
+            borderAlert = entry.Agreement.Find("Background/BorderAlert"),
+        };
+        entry.Bind(detail);
+        reset.OnClick(detail.ResetEvent);
+        enterCode.OnClick(detail.OpenKeyPopupWindow);
+
+        Node[] windows = [preGame, details, entry.PopUp, entry.Terms];
+        foreach (var window in windows)
+        {
+            foreach (var view in window.Below<ScrollView>())
+            {
+                var rewind = view.AddComponent(new ScrollViewPositionReset { parentCanvasGroupName = window.Name });
+                detail.OnRewardedGameWindowEnabled += rewind.OnEnabledWithCanvasGroup;
+            }
+        }
+
+        scene.Pages.Add(Kit.Page(PageNames.RewardedGameDetail, ContestKit.UnlessLoading(detail.StepBack), [header, clock, .. windows]).With(detail));
+        return detail;
+    }
+
+    private static Node Window(Node content, string name) =>
+        content.Named(name).Faded().Set(window => window.Interactable = window.Hittable = false);
+
+    private static Node PreGame(out Image bigCover, out Button enterCode) => OverSheet(
+        ContestKit.Scroll(
+            Metrics.Gap,
+            new Shape().Raised(Palette.Deep).Tall(ContestKit.CoverHeight).With(
+                Kit.Cover().Fill().Out(out bigCover),
+                Kit.Text("", TypeScale.Note).Named("Description").DockBottom(190, 22, 40)),
+            new PrizeList(slotHeight: 380),
+            ContestKit.Reminder()),
+        PreGameSheet,
+        Kit.Row(Metrics.SmallGap, Kit.Art("ticket", 88), Kit.Line("Katılmak için bir oyun kodu gerekir", TypeScale.Strong, Palette.Ink)),
+        enterCode = Kit.Button("Oyun Kodunu Gir", Palette.Gold).WithIcon("key"));
+
+    private static Node Details(out Image cover, out RewardedGameInfoArea info, out Label remaining, out Button start) => OverSheet(
+        ContestKit.Scroll(
+            24,
+            Kit.GlassCard().Tall(340).With(
+                Kit.Cover().DockLeft(340).Out(out cover),
+                Kit.Text("", TypeScale.Note, align: Anchor.Left).Named("Description").Fill(372, 16, 28, 16)),
+            new PrizeList(slotHeight: 300),
+            ContestKit.Reminder()),
+        DetailsSheet,
+        Kit.Row(Metrics.Gap, Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Left).Named("TextRemaining").Growing().Out(out remaining), MaskedCode()),
+        info = new RewardedGameInfoArea(),
+        new PlaysTable().With(new RewardedGameCacheObject()),
+        start = Kit.Button("Yarışmaya Başla", Palette.Gold).WithIcon("play").Named("Start"));
+
+    private static Node OverSheet(ScrollView brochure, float sheetHeight, params IEnumerable<Node> onSheet) => new Node().Fill().With(
+        brochure.Fill(top: TopHeight, bottom: sheetHeight),
+        Kit.Sheet().DockBottom(sheetHeight).With(Kit.Column(26, onSheet).Wide(ContestKit.ColumnWidth)));
+
+    private static Button MaskedCode()
+    {
+        var toggle = new PasswordVisibilityToggle
+        {
+            passwordInputField = Kit.Line("", TypeScale.Label, Palette.Ink).Named("Text"),
+            eye = Kit.Icon("eye", 44, Palette.Violet),
+        };
+        return new Button { Name = "GameCode", Color = Palette.Line, Radius = Shape.Round }.Tall(72).AsRow(14, Insets.Of(26, 0))
+            .Spoken("Oyun kodunu göster ya da gizle").OnClick(toggle.TogglePasswordVisibility)
+            .With(Kit.Icon("key", 40, Palette.SoftInk), toggle.passwordInputField, toggle.eye).With(toggle);
+    }
+}
