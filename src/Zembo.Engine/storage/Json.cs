@@ -21,18 +21,21 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFirstValueOnNull } },
     };
 
+    private static readonly JsonSerializerOptions AnyCaseOptions = new(Options) { PropertyNameCaseInsensitive = true };
+
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>Null for an empty text or "null".</summary>
     /// <exception cref="JsonException">The text is not such a record.</exception>
-    public static T? Read<T>(string? text) where T : class => string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string? text, bool anyCase = false) where T : class =>
+        string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<T>(text, anyCase ? AnyCaseOptions : Options);
 
     /// <summary>Null for anything that is not such a record.</summary>
-    public static T? TryRead<T>(string? text) where T : class
+    public static T? TryRead<T>(string? text, bool anyCase = false) where T : class
     {
         try
         {
-            return Read<T>(text);
+            return Read<T>(text, anyCase);
         }
         catch (JsonException)
         {

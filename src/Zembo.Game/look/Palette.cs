@@ -32,6 +32,11 @@ public static class Palette
     /// <summary>Lips, dividers and empty tracks on light surfaces.</summary>
     public static readonly Color Line = Color.Rgb(0xD5CDF2);
 
+    /// <summary>The pale grounds of a notice and of good news.</summary>
+    public static readonly Color InfoWash = Color.Rgb(0xDFF2FF);
+
+    public static readonly Color GoodWash = Color.Rgb(0xD9F8EA);
+
     public static readonly Color Locked = Color.Rgb(0xA9A5C4);
 
     /// <summary>A raised, see-through surface on a dark ground.</summary>

@@ -14,5 +14,6 @@ public static class TypeScale
     public static readonly TextStyle Body = new(42, FontWeight.SemiBold);
     public static readonly TextStyle Label = new(36, FontWeight.Bold);
     public static readonly TextStyle Caption = new(34, FontWeight.SemiBold);
+    public static readonly TextStyle Note = new(31, FontWeight.SemiBold);
     public static readonly TextStyle Small = new(28, FontWeight.Bold);
 }

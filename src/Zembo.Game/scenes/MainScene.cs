@@ -15,6 +15,7 @@ public static class MainScene
         SettingsFeature.AddTo(scene);
         EventsFeature.AddTo(scene, menu);
         MultiplayerFeature.AddTo(scene);
+        ContestsFeature.AddTo(scene, menu);
         AccountsFeature.AddTo(scene);
         return scene.Root;
     }

@@ -9,9 +9,6 @@ public static class ContestKit
     /// <summary>The height of the wide cover at <see cref="ColumnWidth"/>.</summary>
     public const float CoverHeight = 600;
 
-    /// <summary>The icon of the boxes about leaving, waiting and being refused.</summary>
-    public static Sprite NoticeIcon => Pictures.Art("leave");
-
     /// <summary>A vertical scroll view over a centred column.</summary>
     public static ScrollView Scroll(float spacing, params IEnumerable<Node> content) =>
         Kit.Scroll(spacing, Kit.Column(spacing, content).Wide(ColumnWidth));

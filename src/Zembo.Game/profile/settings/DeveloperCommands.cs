@@ -13,7 +13,7 @@ public static class DeveloperCommands
         {
             Loading.Show();
             GameData.isRewardedGameActive = GameData.isRewardedGameDebug = true;
-            // WIRE(contests): await GameData.instance.LoadRewardedGames(); RewardedGameController.existing?.ShowEventButton();
+            await GameData.instance.LoadRewardedGames();
             await wait.Milliseconds(1000);
             Loading.Hide();
             RevealContestControls();

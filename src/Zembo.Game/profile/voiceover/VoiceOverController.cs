@@ -45,7 +45,7 @@ public sealed class VoiceOverController : Component
     {
         Stored.Settings.SetString(Key, isOn ? Open : Closed);
         ScreenReader.Enabled = isOn;
-        // WIRE(contests): RewardedGameController.instance.eventButton.Active = !isOn
+        RewardedGameController.existing?.eventButton.Active = !isOn;
 
         if (SSOData.qorvaId is null)
             Host.Facility<IAnalytics>().SetUserId(null);

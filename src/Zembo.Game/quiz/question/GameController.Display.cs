@@ -3,8 +3,6 @@ namespace Zembo.Game;
 // The counters, bars and pop-ups that the modes update while they run.
 public sealed partial class GameController
 {
-    public const int ContestQuestions = 50;
-
     public static readonly Vector2 LeaveButtonShown = new(107, -70);
     public static readonly Vector2 LeaveButtonAway = new(107, 120);
     public static readonly Vector2 CategoryBarAway = new(0, 430);
@@ -54,11 +52,11 @@ public sealed partial class GameController
 
     public void RenderRewardedGameInfo()
     {
-        var index = 0; // WIRE(contests): RewardedGameController.instance.currentEvent.progress.question_index
+        var index = RewardedGameController.instance.currentEvent.progress.question_index;
         CategoryGameInfo.Count.Active = false;
         RewardedGameInfo.Active = true;
-        RewardedGameInfo.Find("CountRewardedText").SetText($"{index + 1}/{ContestQuestions}");
-        RewardedGameInfo.Find("Value").SetFill((float)index / ContestQuestions);
+        RewardedGameInfo.Find("CountRewardedText").SetText($"{index + 1}/{RewardedGame.assignedQuestionCount}");
+        RewardedGameInfo.Find("Value").SetFill((float)index / RewardedGame.assignedQuestionCount);
     }
 
     public void SetCustomGameTime(float time) =>

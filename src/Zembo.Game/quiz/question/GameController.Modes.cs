@@ -90,7 +90,8 @@ public sealed partial class GameController
                 ShowEventLook(EventController.instance.currentEvent);
                 break;
             case GameType.Rewarded:
-                // WIRE(contests): rewardedSceneObjects.Find("BG").SetSprite(currentEvent.GetQuestionBG());
+                rewardedSceneObjects.Find("BG").SetSprite(RewardedGameController.instance.currentEvent.GetQuestionBG());
+                (jokerBG.Gradient, questionTextBG.Gradient) = (Palette.SinglePlayer.Reversed, Palette.QuestionCard);
                 RenderRewardedGameInfo();
                 break;
         }

@@ -81,7 +81,8 @@ public sealed partial class GameController : Singleton<GameController>
             CustomMultiGame.instance.LeaveFromButton();
         else if (gameType == GameType.Event)
             EventGame.instance.LeaveGame();
-        // WIRE(contests): Rewarded: RewardedGame.instance.LeaveGame()
+        else if (gameType == GameType.Rewarded)
+            RewardedGame.instance.LeaveGame();
     }
 
     protected override void OnStart()
@@ -110,7 +111,9 @@ public sealed partial class GameController : Singleton<GameController>
                 return EventGame.instance.Advance();
             case GameType.Rewarded:
                 SetCustomGameTime(Questions.SecondsAllowed);
-                // WIRE(contests): at assignedQuestionCount or more FinishEvent and false; else PopQuestion
+                if (!RewardedGame.instance.PopQuestion())
+                    return false;
+
                 RenderRewardedGameInfo();
                 return true;
             case GameType.CustomMulti:

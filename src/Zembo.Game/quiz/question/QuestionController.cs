@@ -22,8 +22,8 @@ public sealed class QuestionController : Singleton<QuestionController>
     public long remaining;
 
     /// <summary>The limit of a question in the timed modes.</summary>
-    // WIRE(contests): RewardedGame.instance.assignedQuestionTime for Rewarded
-    public int SecondsAllowed => Game.gameType == GameType.CustomMulti ? CustomMultiGame.instance.assignedQuestionTime : 20;
+    public int SecondsAllowed =>
+        Game.gameType == GameType.CustomMulti ? CustomMultiGame.instance.assignedQuestionTime : RewardedGame.assignedQuestionTime;
 
     public long ElapsedMilliseconds => Time.UnixMilliseconds - _questionStartTime;
 
@@ -132,8 +132,9 @@ public sealed class QuestionController : Singleton<QuestionController>
 
     private void CountDown()
     {
-        // WIRE(contests): for Rewarded, `remaining` stays while isWaitingAnswerResponse, and nothing times out once is_answered_lq
-        remaining = (SecondsAllowed * 1000L) - ElapsedMilliseconds;
+        var contest = Game.theGame as RewardedGame;
+        if (contest is not { isWaitingAnswerResponse: true })
+            remaining = (SecondsAllowed * 1000L) - ElapsedMilliseconds;
         if (remaining <= WarningMilliseconds && !timeRemainingAudioPlayed)
         {
             AudioManager.Play("TimeTick");
@@ -146,6 +147,9 @@ public sealed class QuestionController : Singleton<QuestionController>
             Game.SetCustomGameTime(remaining / 1000);
             return;
         }
+
+        if (contest is { is_answered_lq: true })
+            return;
 
         Log.Info("question timeout");
         Game.isGameRunning = false;

@@ -38,7 +38,8 @@ public sealed partial class GameData
         await Wait.Milliseconds(100);
         await LoadBadgesBundle();
         await Wait.Milliseconds(100);
-        // WIRE(contests): if (isRewardedGameActive) await LoadRewardedGames();
+        if (isRewardedGameActive)
+            await LoadRewardedGames();
         await Wait.Milliseconds(100);
         await LoadEvents();
         await Wait.Milliseconds(100);

@@ -43,8 +43,6 @@ public sealed partial class GameData : Singleton<GameData>
 
     public bool isRatingRequestShown { get => Stored.Settings.GetFlag(RatingKey); set => Stored.Settings.SetFlag(RatingKey, value); }
 
-    // WIRE(contests): GameData.Contests.cs: rewardedgames, rewardedDictionary, LoadRewardedGames, its detail and its refresh
-
     protected override void OnCreate()
     {
         if (existing != this)

@@ -119,7 +119,7 @@ public sealed class SplashScreen : Component
             return Task.CompletedTask;
 
         loadingText.Text = "Ödüllü oyunlar Yükleniyor...";
-        return Task.CompletedTask; // WIRE(contests): Data.LoadRewardedGames()
+        return Data.LoadRewardedGames();
     }
 
     /// <summary>The download goes on by itself. It is announced only when its version is new to this profile.</summary>

@@ -53,7 +53,7 @@ public sealed partial class RewardedGameDetail
         else if (!RewardedSozlesmeToggle.IsOn)
         {
             borderAlert.Active = true;
-            RewardedSozlesmeToggle.ShakeRotation(14, 0.4f);
+            _ = RewardedSozlesmeToggle.ShakeRotation(14, 0.4f);
         }
         else if (code.Length < ShortestCode)
         {

@@ -1,3 +1,5 @@
+using static Zembo.Game.LivesTimerText;
+
 namespace Zembo.Game;
 
 public static class RewardedGameDetailLayout

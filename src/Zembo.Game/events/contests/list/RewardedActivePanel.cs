@@ -1,3 +1,5 @@
+using static Zembo.Game.LivesTimerText;
+
 namespace Zembo.Game;
 
 /// <summary>One contest's card. Cards live from one drawing of the list to the next.</summary>
@@ -55,7 +57,7 @@ public sealed class RewardedActivePanel : Component
         AudioManager.Play("Click");
         if (isUpcoming)
         {
-            MessageBox.Tell(ContestKit.NoticeIcon, $"Bu ödüllü yarışmanın başlamasına kalan süre: {cover.TimeLeft.Text}", "Tamam");
+            MessageBox.Tell(CustomMultiGame.leaveSprite, $"Bu ödüllü yarışmanın başlamasına kalan süre: {cover.TimeLeft.Text}", "Tamam");
             return;
         }
 

@@ -44,7 +44,7 @@ public sealed class RewardedGameMainPage : Component
     private void MoveToActives(RewardedGameData contest)
     {
         // Once only: a service whose clock is behind lists it as upcoming again, and the page would refresh without end.
-        if (!IsRunning || !started.Add(contest.id))
+        if (!started.Add(contest.id))
             return;
 
         RewardedGameController.SetEventDataChangeType(contest);

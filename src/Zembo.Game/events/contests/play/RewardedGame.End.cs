@@ -9,7 +9,7 @@ public sealed partial class RewardedGame
             return;
 
         MessageBox.Ask(
-            ContestKit.NoticeIcon,
+            CustomMultiGame.leaveSprite,
             "Bu oyundan ayrılırsan 1 oyun hakkını kaybetmiş olacaksın. Oyundan ayrılmak istediğine emin misin?",
             "Evet",
             Resign,

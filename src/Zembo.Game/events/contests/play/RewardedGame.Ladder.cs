@@ -97,7 +97,7 @@ public sealed partial class RewardedGame
         TellAndFinish("Üzgünüm, Yarışmanın süresi bitti", "Tamam", attempt.IsTimeOut);
     }
 
-    private void TellAndFinish(string text, string button, bool afterPause) => MessageBox.Tell(ContestKit.NoticeIcon, text, button, () =>
+    private void TellAndFinish(string text, string button, bool afterPause) => MessageBox.Tell(CustomMultiGame.leaveSprite, text, button, () =>
     {
         Stop();
         Invoke(FinishEvent, afterPause ? 1 : 0);

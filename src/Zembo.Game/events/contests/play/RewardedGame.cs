@@ -76,7 +76,7 @@ public sealed partial class RewardedGame : Singleton<RewardedGame>, IQuizGame
         var outcome = await LoadQuestions();
         if (!outcome.Contains(RewardedGameStatus.Success))
         {
-            MessageBox.Tell(ContestKit.NoticeIcon, Refusals.First(refusal => outcome.Contains(refusal.Word)).Text, "Tamam", () =>
+            MessageBox.Tell(CustomMultiGame.leaveSprite, Refusals.First(refusal => outcome.Contains(refusal.Word)).Text, "Tamam", () =>
             {
                 Loading.Hide();
                 RewardedGameController.GoToMenu();

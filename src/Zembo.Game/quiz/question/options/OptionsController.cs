@@ -69,7 +69,7 @@ public sealed class OptionsController : Singleton<OptionsController>
         answersLocked = true;
         QuestionController.instance.StartIfPending();
         var picked = _selectedOption = options[option];
-        // WIRE(contests): for Rewarded: answer_datetime_current = Time.Now; answer_response_counter = 0; is_answered_lq = true
+        (Game.theGame as RewardedGame)?.NotePick();
         Game.RenderJokers();
         if (UseSecondChanceOn(picked))
             return;

@@ -1,0 +1,117 @@
+namespace Zembo.Game.Tests;
+
+public sealed class ContestListTests
+{
+    private const string List = "/rewarded_game/list";
+
+    [Fact]
+    public void A_guest_is_asked_to_sign_in_and_an_offline_player_to_connect()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Press("Yarışmalar");
+        game.WaitForBox("Ödüllü yarışmalara katılabilmek için Qorva hesabınla giriş yap!");
+        game.Press("Vazgeç");
+
+        game.Facilities.Device.IsReachable = false;
+        game.RunUntil(() => !InternetChecker.isConnected);
+        RewardedGameController.instance.LoadEventPage();
+        game.WaitForBox("Lütfen internet bağlantınızı kontrol ediniz.");
+        Assert.Equal(PageNames.MainMenu, game.Page);
+    }
+
+    [Fact]
+    public void The_red_point_goes_once_the_contest_is_opened_and_stays_away_after_a_restart()
+    {
+        using var world = new TestWorld();
+        using (var game = TestGame.AtContests(new Launch { World = world }))
+        {
+            var count = RewardedGameController.instance.notificationText;
+            Assert.Equal(("1", true), (count.Text, count.Parent!.Active));
+            Assert.True(game.Sees("YENİ"));
+            game.OpenContest();
+            Assert.False(count.Parent.Active);
+        }
+
+        using var again = TestGame.AtMainMenu(new Launch { World = world });
+        Assert.True(again.CanPress("Yarışmalar"));
+        Assert.False(RewardedGameController.instance.notificationText.Parent!.Active);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(500, "{\"error\":\"down\"}")]
+    [InlineData(200, "<html>")]
+    [InlineData(200, "null")]
+    public void A_list_that_fails_switches_contests_off_without_stopping_the_splash_or_losing_held_lists(int status, string body)
+    {
+        var fault = new Fault((System.Net.HttpStatusCode)status, body);
+        using var game = TestGame.Start();
+        game.Network.Fail(List, fault, times: 1);
+        game.WaitForPage(PageNames.MainMenu);
+        Assert.Contains(game.Log, line => line.StartsWith("Odullu oyunlar alinirken hata olustu", StringComparison.Ordinal));
+        Assert.False(game.CanPress("Yarışmalar"));
+        Assert.Null(game.Box);
+
+        game.Await(GameData.instance.LoadRewardedGames());
+        game.Network.Fail(List, fault);
+        game.Await(GameData.instance.LoadRewardedGames());
+        Assert.Equal(3, GameData.instance.rewardedgames!.All().Count);
+    }
+
+    [Theory]
+    [InlineData("http://", 1)]
+    [InlineData("file://", 0)]
+    public void An_upcoming_card_tells_the_time_and_an_ended_one_opens_only_a_web_address(string scheme, int opened)
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        game.Network.Edit(List, reply => reply.Replace("\"result_url\":\"http://", $"\"result_url\":\"{scheme}"));
+        game.OpenContests();
+
+        game.Press("Bilgi Maratonu ödüllü yarışması");
+        game.WaitForBox("Bu ödüllü yarışmanın başlamasına kalan süre: 5 gün");
+        game.Press("Tamam");
+        game.Press("Sonuçları Gör");
+        Assert.False(game.CanPress("Ustalar Turnuvası ödüllü yarışması"));
+        Assert.Equal(opened, game.Facilities.Launcher.Opened.Count);
+
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_contest_whose_start_passes_refreshes_the_page_once_even_if_the_service_disagrees(bool refreshFails, int actives)
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        var start = GameData.instance.rewardedgames!.upcomings[0].start_time.Split('T')[0];
+        var soon = $"{Time.Now.AddSeconds(-50):s}";
+        game.Network.Edit(List, reply => System.Text.RegularExpressions.Regex.Replace(reply, $"{start}T[^\"]*", soon));
+        game.OpenContests();
+        var asked = game.Network.SentTo(List).Count;
+        if (refreshFails)
+            game.Network.Fail(List);
+
+        game.Run(20);
+        Assert.Equal(asked + 1, game.Network.SentTo(List).Count);
+        Assert.Equal(actives, GameData.instance.rewardedgames.actives.Count);
+    }
+
+    [Fact]
+    public void An_ended_contest_without_announced_winners_opens_the_players_own_result()
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        game.World.Sql($"""
+            INSERT INTO contest_entries VALUES ({GameData.userId}, 3, 1000);
+            INSERT INTO contest_plays (player_id, contest_id, score, question_index, correct_count) VALUES ({GameData.userId}, 3, 300, 50, 12)
+            """);
+        game.Network.Edit(List, reply => reply.Replace("\"is_result_announced\":true", "\"is_result_announced\":false"));
+        game.OpenContests();
+        Assert.True(game.Sees("Bitti"));
+
+        game.Press("Sonuçları Gör");
+        game.WaitForPage(PageNames.RewardedGameFinish);
+        Assert.Equal(("300", "15,0 sn"), (game.Text("PointText"), game.Text("TimeText")));
+        Assert.False(game.CanPress("Tekrar Oyna"));
+    }
+}
