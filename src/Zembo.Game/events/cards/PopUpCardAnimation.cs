@@ -29,7 +29,7 @@ public sealed class PopUpCardAnimation : Component
 
     public static void ResumeGame()
     {
-        // WIRE(contests): when theGame is the contest, RewardedGame.instance.ResumeGame();
+        (GameController.instance.theGame as RewardedGame)?.ResumeGame();
         if (GameController.instance.theGame is EventGame run)
             run.ResumeGame();
     }

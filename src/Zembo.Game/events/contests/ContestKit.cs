@@ -3,15 +3,12 @@ namespace Zembo.Game;
 /// <summary>What several contest pages are made with.</summary>
 public static class ContestKit
 {
-    /// <summary>The pages keep this width on a wider canvas, so that a cover is never cropped.</summary>
-    public const float ColumnWidth = 960;
-
-    /// <summary>The height of the wide cover at <see cref="ColumnWidth"/>.</summary>
+    /// <summary>The height of the wide cover at <see cref="EventKit.PageWidth"/>.</summary>
     public const float CoverHeight = 600;
 
     /// <summary>A vertical scroll view over a centred column.</summary>
     public static ScrollView Scroll(float spacing, params IEnumerable<Node> content) =>
-        Kit.Scroll(spacing, Kit.Column(spacing, content).Wide(ColumnWidth));
+        Kit.Scroll(spacing, Kit.Column(spacing, content).Wide(EventKit.PageWidth));
 
     /// <summary>A line of small print on the backdrop; its words are the child "Text".</summary>
     public static Shape Reminder() => new Shape(Palette.FaintGlass, Metrics.SmallRadius).Named("Reminder").Tall(124)
@@ -22,13 +19,6 @@ public static class ContestKit
     // WIRE(devtools): a UIForTestBuildArea of the group "Rewarded" decides this
     public static Button TestControl(string icon, string spoken) =>
         Kit.IconButton(icon, spoken).Tinted(Palette.Red).Set(button => button.Active = GameData.existing is { isTestBuild: true });
-
-    /// <summary>A back action that waits its turn: leaving a page under the overlay would cross the flow that put it up.</summary>
-    public static Action UnlessLoading(Action back) => () =>
-    {
-        if (!Loading.instance.isOpen)
-            back();
-    };
 
     /// <summary>Makes way for the next box.</summary>
     public static async Task CloseOpenBox(this WaitScope wait)

@@ -105,9 +105,9 @@ public sealed partial class RewardedGameController() : RedPointHub<RewardedGameC
     /// <summary>Goes back to the current contest's detail page.</summary>
     public void LeaveEvent()
     {
-        Loading.Show();
-        Juice.Instance.Delay(OverlaySeconds, () => Pages.SwitchTo(PageNames.RewardedGameDetail));
         detailPage.SetPanel(currentEvent, currentEventDetailData).Forget();
+        if (InternetChecker.isConnected)
+            Juice.Instance.Delay(OverlaySeconds, () => Pages.SwitchTo(PageNames.RewardedGameDetail));
     }
 
     /// <summary>Asks for the player's standing. After a failure the contest keeps its last one, marked as not ok.</summary>

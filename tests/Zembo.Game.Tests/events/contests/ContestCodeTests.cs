@@ -75,7 +75,8 @@ public sealed class ContestCodeTests
         ActivateByKeyboard(game, "Katılım koşullarını kabul ediyorum");
         ActivateByKeyboard(game, "Onayla");
         game.RunUntil(() => game.CanPress("Yarışmaya Başla"));
-        Assert.False(game.Sees("Oyun Kodunu Gir") && game.CanPress("Oyun Kodunu Gir"));
+        game.Run(1);
+        Assert.False(game.Sees("Oyun Kodunu Gir"));
         ActivateByKeyboard(game, "Yarışmaya Başla");
         game.WaitForQuestion();
     }

@@ -32,7 +32,8 @@ public sealed class ContestLadderTests
         game.RunUntil(() => game.CanPress("Oyunu Bitir"));
         game.Press("Tekrar Dene");
         var (last, attempts) = NextBox(game);
-        Assert.Equal((true, 4), (last.StartsWith("Üzgünüz!", StringComparison.Ordinal) && last.EndsWith($".. {status}", StringComparison.Ordinal), attempts));
+        Assert.Matches($@"^Üzgünüz!.*deneyiniz\.\. {status}$", last);
+        Assert.Equal(4, attempts);
         game.RunUntil(() => game.Sees("Sunucudan yanıt alınamıyor"));
 
         game.Press("Oyundan Çık");

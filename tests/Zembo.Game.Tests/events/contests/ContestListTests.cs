@@ -103,7 +103,8 @@ public sealed class ContestListTests
         using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
         game.World.Sql($"""
             INSERT INTO contest_entries VALUES ({GameData.userId}, 3, 1000);
-            INSERT INTO contest_plays (player_id, contest_id, score, question_index, correct_count) VALUES ({GameData.userId}, 3, 300, 50, 12)
+            INSERT INTO contest_plays (player_id, contest_id, score, question_index, correct_count)
+            VALUES ({GameData.userId}, 3, 300, 50, 12)
             """);
         game.Network.Edit(List, reply => reply.Replace("\"is_result_announced\":true", "\"is_result_announced\":false"));
         game.OpenContests();

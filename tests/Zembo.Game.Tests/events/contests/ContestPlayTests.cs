@@ -38,7 +38,8 @@ public sealed class ContestPlayTests
     {
         using var game = TestGame.InContest();
         game.World.Sql($"""
-            INSERT INTO contest_plays (id, player_id, contest_id, score, question_index, correct_count) VALUES (-1, {GameData.userId}, 1, 900, 50, 30)
+            INSERT INTO contest_plays (id, player_id, contest_id, score, question_index, correct_count)
+            VALUES (-1, {GameData.userId}, 1, 900, 50, 30)
             """);
         game.Tap(Key.Escape);
         game.Press("Hayır");
@@ -49,6 +50,10 @@ public sealed class ContestPlayTests
         Assert.Equal(["900 cup", "unfinished", "-"], Table(game));
         Assert.Equal(50L, game.Facilities.Analytics.Named("rewarded_game_resign").Single()["wrong_num"]);
         Assert.Empty(game.Facilities.Analytics.Named("rewarded_game_end"));
+
+        game.Press("Geri");
+        game.WaitForPage(PageNames.RewardedGameDetail);
+        Assert.Equal(["900 cup", "unfinished", "-"], Table(game));
     }
 
     [Fact]

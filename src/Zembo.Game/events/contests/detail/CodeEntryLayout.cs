@@ -1,7 +1,8 @@
 namespace Zembo.Game;
 
 /// <summary>The two boxes over a contest's page: the code entry, and the terms that it asks the player to accept.</summary>
-public sealed record CodeEntryLayout(Node PopUp, Node Terms, Image Emblem, InputField Field, Toggle Agreement, Action<RewardedGameDetail> Bind)
+public sealed record CodeEntryLayout(
+    Node PopUp, Node Terms, Image Emblem, InputField Field, Toggle Agreement, Action<RewardedGameDetail> Bind)
 {
     private static readonly (string Icon, string Text)[] Rules =
     [
@@ -33,7 +34,12 @@ public sealed record CodeEntryLayout(Node PopUp, Node Terms, Image Emblem, Input
             confirm);
         var termsBox = Kit.Box([Kit.Line("Katılım Koşulları", TypeScale.Title, Palette.Ink), .. Rules.Select(Rule), understood]);
 
-        return new(Kit.Scrim().With(entryBox), Kit.Scrim().With(termsBox), emblem, field, agreement, detail =>
+        // The description comes along, since it may say where codes are to be had.
+        var description = Kit.Text("", TypeScale.Note, Palette.Snow).Named("Description").Sized(Metrics.PopUpWidth, 200);
+        var popUp = Kit.Backdrop().Blocking().With(Kit.Column(
+            Metrics.Margin, Kit.Rays(1100).At(Anchor.Top), entryBox, description).Wide(Metrics.PopUpWidth).At(Anchor.Center, 0, -70));
+
+        return new(popUp, Kit.Scrim().With(termsBox), emblem, field, agreement, detail =>
         {
             entryBox.Add(Kit.CloseButton(detail.HideKeyPopupWindow));
             termsBox.Add(Kit.CloseButton(detail.CloseKullanimKosullari));

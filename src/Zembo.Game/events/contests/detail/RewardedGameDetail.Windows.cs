@@ -81,7 +81,8 @@ public sealed partial class RewardedGameDetail
         return window;
     }
 
-    private void HideCodeWindows() => ForAll([RewardedGamePreGame, RewardedGamePopup, KullanimKosullari], window => HideWindow(window, CloseDelay));
+    private void HideCodeWindows() =>
+        ForAll([RewardedGamePreGame, RewardedGamePopup, KullanimKosullari], window => HideWindow(window, CloseDelay));
 
     private void DeactivateDetails() => RewardedGameDetails.Faded().Hidden();
 }

@@ -15,10 +15,12 @@ public static class RewardedGameDetailLayout
         var entry = CodeEntryLayout.Build();
         var clock = EventKit.TimeChip().At(Anchor.Top, 0, -180);
         clock.Add(Kit.Line("Bitmesine", TypeScale.Small, Palette.Mist)).SiblingIndex = 1;
-        var header = Kit.Header("", () => RewardedGameController.instance.detailPage.BackPage(), ContestKit.TestControl("refresh", "Sıfırla").Out(out var reset));
+        var reset = ContestKit.TestControl("refresh", "Sıfırla");
+        var header = Kit.Header("", () => RewardedGameController.instance.detailPage.BackPage(), reset);
         var preGame = PreGame(out var bigCover, out var enterCode);
         var details = Details(out var cover, out var info, out var remaining, out var start);
-        Node[] brochures = [preGame, details];
+        Node[] windows = [preGame, details, entry.PopUp, entry.Terms];
+        var parts = windows.SelectMany(window => window.Below<Node>()).ToList();
         var detail = new RewardedGameDetail
         {
             title = header.Find<Label>("Title"),
@@ -30,11 +32,11 @@ public static class RewardedGameDetailLayout
             bigCover = bigCover,
             cover_images = [cover],
             cover_small_images = [entry.Emblem],
-            rewardScrols = [.. brochures.SelectMany(window => window.Below<PrizeList>())],
-            descriptionTexts = [.. brochures.Select(window => window.Below<Label>().First(label => label.Name == "Description"))],
-            reminderTexts = [.. brochures.Select(window => window.Below<Shape>().First(shape => shape.Name == "Reminder").Find<Label>("Text"))],
+            rewardScrols = [.. parts.OfType<PrizeList>()],
+            descriptionTexts = [.. parts.OfType<Label>().Where(label => label.Name == "Description")],
+            reminderTexts = [.. parts.Where(part => part.Name == "Reminder").Select(reminder => reminder.Find<Label>("Text"))],
             infoArea = info,
-            textRemaining = remaining,
+            textRemaining = remaining.Find<Label>("Text"),
             startButton = start.OnClick(() => RewardedGame.instance.StartGame()),
             inputRewardedGameKey = entry.Field,
             RewardedSozlesmeToggle = entry.Agreement,
@@ -44,7 +46,6 @@ public static class RewardedGameDetailLayout
         reset.OnClick(detail.ResetEvent);
         enterCode.OnClick(detail.OpenKeyPopupWindow);
 
-        Node[] windows = [preGame, details, entry.PopUp, entry.Terms];
         foreach (var window in windows)
         {
             foreach (var view in window.Below<ScrollView>())
@@ -54,7 +55,8 @@ public static class RewardedGameDetailLayout
             }
         }
 
-        scene.Pages.Add(Kit.Page(PageNames.RewardedGameDetail, ContestKit.UnlessLoading(detail.StepBack), [header, clock, .. windows]).With(detail));
+        var back = EventKit.UnlessLoading(detail.StepBack);
+        scene.Pages.Add(Kit.Page(PageNames.RewardedGameDetail, back, [header, clock, .. windows]).With(detail));
         return detail;
     }
 
@@ -73,7 +75,7 @@ public static class RewardedGameDetailLayout
         Kit.Row(Metrics.SmallGap, Kit.Art("ticket", 88), Kit.Line("Katılmak için bir oyun kodu gerekir", TypeScale.Strong, Palette.Ink)),
         enterCode = Kit.Button("Oyun Kodunu Gir", Palette.Gold).WithIcon("key"));
 
-    private static Node Details(out Image cover, out RewardedGameInfoArea info, out Label remaining, out Button start) => OverSheet(
+    private static Node Details(out Image cover, out RewardedGameInfoArea info, out Shape tag, out Button start) => OverSheet(
         ContestKit.Scroll(
             24,
             Kit.GlassCard().Tall(340).With(
@@ -82,14 +84,16 @@ public static class RewardedGameDetailLayout
             new PrizeList(slotHeight: 300),
             ContestKit.Reminder()),
         DetailsSheet,
-        Kit.Row(Metrics.Gap, Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Left).Named("TextRemaining").Growing().Out(out remaining), MaskedCode()),
+        Kit.Row(Metrics.Gap, Kit.Line("Oyun kodun", TypeScale.Strong, Palette.Ink, Anchor.Left).Growing(), MaskedCode()),
         info = new RewardedGameInfoArea(),
         new PlaysTable().With(new RewardedGameCacheObject()),
-        start = Kit.Button("Yarışmaya Başla", Palette.Gold).WithIcon("play").Named("Start"));
+        start = Kit.Button("Yarışmaya Başla", Palette.Gold).WithIcon("play").Named("Start").With(
+            Kit.Spring(),
+            Kit.Tag("", Palette.Card, 72).Named("TextRemaining").Out(out tag)));
 
     private static Node OverSheet(ScrollView brochure, float sheetHeight, params IEnumerable<Node> onSheet) => new Node().Fill().With(
         brochure.Fill(top: TopHeight, bottom: sheetHeight),
-        Kit.Sheet().DockBottom(sheetHeight).With(Kit.Column(26, onSheet).Wide(ContestKit.ColumnWidth)));
+        Kit.Sheet().DockBottom(sheetHeight).With(Kit.Column(26, onSheet).Wide(EventKit.PageWidth)));
 
     private static Button MaskedCode()
     {

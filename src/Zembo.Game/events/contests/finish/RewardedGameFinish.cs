@@ -9,6 +9,7 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
 
     public required Node confettiParticle;
     public required Node replayButton;
+    public required Node detailButton;
     public required Label pointText;
 
     /// <summary>Stands in for the score of a play that was not finished.</summary>
@@ -28,9 +29,8 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
     private static RewardedGameController Hub => RewardedGameController.instance;
 
     /// <summary>A right answer scores 20 and a point for each second left, so the average time follows from the score.</summary>
-    public static float GetAverageAnswerTime(float point_for_average, float correct_count_for_average) => correct_count_for_average == 0
-        ? 0
-        : RewardedGame.assignedQuestionTime - ((point_for_average - (correct_count_for_average * RewardedGame.BasePoints)) / correct_count_for_average);
+    public static float GetAverageAnswerTime(float points, float correct) =>
+        correct == 0 ? 0 : RewardedGame.assignedQuestionTime - ((points - (correct * RewardedGame.BasePoints)) / correct);
 
     public static string FormatAverageAnswerTime(string text) => text.Replace('.', ',');
 
@@ -106,6 +106,7 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
     {
         var status = Hub.currentEvent.game_status;
         replayButton.Active = status.remaining_play_count > 0 && status.status != RewardedGameStatus.Completed;
+        detailButton.Active = replayButton.Active;
         infoArea.SetPanel();
     }
 

@@ -18,11 +18,12 @@ public static class RewardedGameFinishLayout
             correctText = Kit.Line("", TypeScale.Heading, align: Anchor.Left).Named("CorrectText"),
             timeText = Kit.Line("", TypeScale.Heading, align: Anchor.Left).Named("TimeText"),
             reminderText = ContestKit.Reminder().Out(out var reminder).Find<Label>("Text"),
+            detailButton = Kit.BackButton(() => RewardedGameController.instance.LeaveEvent()).Pin(Anchor.TopLeft, Metrics.Margin, -40),
             infoArea = new RewardedGameInfoArea(),
             replayButton = Kit.Button("Tekrar Oyna", Palette.Gold).WithIcon("replay").Named("Replay").Out(out var replay),
         };
         replay.OnClick(() => finish.ClickEventGameEndAction("Replay")).OnClick(() => RewardedGame.instance.StartGame());
-        var back = ContestKit.UnlessLoading(finish.SwitchToEvents);
+        var back = EventKit.UnlessLoading(finish.SwitchToEvents);
         var rays = Kit.Rays(760).At(Anchor.Center);
 
         var result = Kit.Column(
@@ -40,7 +41,12 @@ public static class RewardedGameFinishLayout
             finish.infoArea,
             new PlaysTable().With(new RewardedGameScores()),
             Kit.EvenRow(Metrics.SmallGap, Kit.Button("Yarışmalar", Palette.Grape).WithIcon("list").OnClick(back), replay))
-            .Wide(ContestKit.ColumnWidth));
+            .Wide(EventKit.PageWidth));
+
+        var testControls = Kit.Row(
+            Metrics.SmallGap,
+            ContestKit.TestControl("share", "Paylaş").OnClick(RewardedGameFinish.Share),
+            ContestKit.TestControl("star", "Konfeti").OnClick(finish.playConfettiTest)).Pin(Anchor.TopRight, -Metrics.Margin, -40);
 
         return Kit.Page(
                 PageNames.RewardedGameFinish,
@@ -48,7 +54,8 @@ public static class RewardedGameFinishLayout
                 new Node().Fill().Clipping().With(finish.quadBackground),
                 result.Fill(Metrics.Margin, 90, Metrics.Margin, SheetHeight + Metrics.Gap),
                 sheet,
-                ContestKit.TestControl("star", "Konfeti").OnClick(finish.playConfettiTest).Pin(Anchor.TopRight, -Metrics.Margin, -40),
+                finish.detailButton,
+                testControls,
                 finish.confettiParticle)
             .With(finish)
             .BeforeEnter(() =>
@@ -58,8 +65,9 @@ public static class RewardedGameFinishLayout
             });
     }
 
-    private static Shape Figure(string icon, Gradient face, string caption, Label value) => new Shape(Palette.Well, Metrics.Radius).Tall(150).With(
-        Kit.Disc(84, face).At(Anchor.Left, 70).With(Kit.Icon(icon, 50)),
-        Kit.Line(caption, TypeScale.Small, Palette.Mist, Anchor.Left).Fill(134, 20, 16, 86),
-        value.Fill(134, 60, 16, 18));
+    private static Shape Figure(string icon, Gradient face, string caption, Label value) =>
+        new Shape(Palette.Well, Metrics.Radius).Tall(150).With(
+            Kit.Disc(84, face).At(Anchor.Left, 70).With(Kit.Icon(icon, 50)),
+            Kit.Line(caption, TypeScale.Small, Palette.Mist, Anchor.Left).Fill(134, 20, 16, 86),
+            value.Fill(134, 60, 16, 18));
 }

@@ -13,7 +13,7 @@ public static class RewardedGameMainPageLayout
             _completedContent = EventKit.Section("flag", "Sona erenler").Named("Completed").Hidden(),
             _activeContentUpComing = EventKit.Section("calendar", "Yakında başlayacaklar").Named("UpComing").Hidden(),
         };
-        var back = ContestKit.UnlessLoading(RewardedGameController.CloseEvents);
+        var back = EventKit.UnlessLoading(RewardedGameController.CloseEvents);
         var sections = ContestKit.Scroll(
             48, list._activeContent, list._recordnotfoundContent, list._completedContent, list._activeContentUpComing);
 
@@ -44,7 +44,7 @@ public static class RewardedGameMainPageLayout
         card.topTime.SiblingIndex = 0;
         card.Panel_RemainingTimeTitleArea.SiblingIndex = 1;
         cover.Clicked += card.OpenRewardedGameDetail;
-        results.Clicked += card.OpenResults;
+        results.OnClick(RewardedGameController.ClickEventArchive).OnClick(card.OpenResults);
 
         var tray = new Node("Tray").AsColumn(Metrics.SmallGap, 20).With(card.infoArea, card.finishArea);
         return Kit.GlassCard().Named("Contest").AsColumn().With(cover, tray).AddComponent(card);

@@ -46,8 +46,8 @@ public sealed partial class RewardedGame
                 break;
             case 2:
                 await Routine.CloseOpenBox();
-                MessageBox.Ask(
-                    icon, text, "Tekrar Dene", () => Retry(attempt, "", !attempt.IsTimeOut).Forget(), "Oyunu Bitir", LeaveOffline, isError: true);
+                Action again = () => Retry(attempt, "", !attempt.IsTimeOut).Forget();
+                MessageBox.Ask(icon, text, "Tekrar Dene", again, "Oyunu Bitir", LeaveOffline, isError: true);
                 break;
             case 3:
                 loadingObject.Show("Sunucudan yanıt alınamıyor");

@@ -16,7 +16,7 @@ public static class RewardedGameLayout
             scoreBGCalcAnim = new Shape(Palette.Gold, Shape.Round) { Name = "Sum", Lip = 4 }.Sized(130, 62).At(Anchor.Top, 0, -130).Faded()
                 .With(Kit.Line("0", TypeScale.Label, Palette.Ink).Named("Text").Fill()),
         };
-        var tally = new Tally().DockBottom(150, 32, Metrics.Margin);
+        var tally = new Tally().DockBottom(136, 40, Metrics.Margin);
         var game = new RewardedGame
         {
             scoreText = Kit.Counter(Pictures.Art("star"), 230).Out(out var points).Find<Label>("Text"),
