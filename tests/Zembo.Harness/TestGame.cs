@@ -115,5 +115,7 @@ public sealed partial class TestGame : Stage
         Host.Settings.SetFlag("sso_skipped", true);
         Host.Settings.SetFlag("isRatingRequestShown", true);
         Host.Settings.SetFlag("isPushPanelShow", true);
+        foreach (var tutorial in (string[])["MainMenu", "CategoryGame", "CustomGame", "EventGame"])
+            Host.Settings.SetFlag($"Is{tutorial}TutorialShown", true);
     }
 }

@@ -5,8 +5,10 @@ public static class GameScenes
 {
     public const int Startup = 0;
     public const int Main = 1;
+    public const int Tutorial = 2;
 
-    public static IReadOnlyList<Func<Node>> All { get; } = [Dressed(StartupScene.Build), Dressed(MainScene.Build)];
+    public static IReadOnlyList<Func<Node>> All { get; } =
+        [Dressed(StartupScene.Build), Dressed(MainScene.Build), Dressed(TutorialScene.Build)];
 
     private static Func<Node> Dressed(Func<Node> build) => () =>
     {

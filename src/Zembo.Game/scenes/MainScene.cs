@@ -16,6 +16,8 @@ public static class MainScene
         EventsFeature.AddTo(scene, menu);
         MultiplayerFeature.AddTo(scene);
         ContestsFeature.AddTo(scene, menu);
+        DailyFeature.AddTo(scene, menu);
+        TutorialsFeature.AddTo(scene, menu);
         AccountsFeature.AddTo(scene);
         return scene.Root;
     }

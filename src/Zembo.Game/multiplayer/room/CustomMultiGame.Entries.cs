@@ -37,8 +37,13 @@ public sealed partial class CustomMultiGame
         if (!PassesLivesGate())
             return;
 
-        // WIRE(tutorial): when !InGameTutorial.IsCustomGameTutorialShown, log "watch_tutorial" ("tutorial_type" "mutiplayer_group",
-        // "first_tutorial" 1), call OpenCustomGameTutorial() and return.
+        if (!InGameTutorial.IsCustomGameTutorialShown)
+        {
+            InGameTutorial.LogWatch("mutiplayer_group", isFirst: true);
+            InGameTutorial.instance.OpenCustomGameTutorial();
+            return;
+        }
+
         if (isGameStarted)
             return;
 

@@ -64,7 +64,7 @@ public sealed partial class SettingsController : Singleton<SettingsController>
     public static void OpenTutorial()
     {
         AudioManager.Play("Click");
-        // WIRE(daily): Host.Current.Scenes.Load(GameScenes.Tutorial);
+        Host.Current.Scenes.Load(GameScenes.Tutorial);
     }
 
     public static void ClearCache()

@@ -37,7 +37,7 @@ public sealed class NoLivesBox : Singleton<NoLivesBox>
     {
         Offer(purchaseLiveButton, purchaseCost);
         Offer(purchaseAllLiveButton, purchaseAllCost);
-        extraQuestion.Active = false; // WIRE(daily): DailyQuestionController's IsShowDailyQuestion; bind the button in your AddTo
+        extraQuestion.Active = DailyQuestionController.IsShowDailyQuestion();
         livesTimer.SetEndTime(LivesTimerText.LastLiveTimeOf(Player));
         PagesController.instance.Enter(PageNames.NoLivesBox, true);
         isOpen = true;

@@ -9,6 +9,9 @@ public sealed class PagesController : Singleton<PagesController>
     public string currentPage = "";
     public string popupPage = "";
 
+    /// <summary>Set by an overlay that lies over all pages, to take the back key in their place.</summary>
+    public Action? overlayBackAction;
+
     private readonly Dictionary<string, PageAnimation> pages = [];
     private readonly List<string> openPopUps = [];
     private (string Leaving, string Target)? runningSwitch;
@@ -100,6 +103,10 @@ public sealed class PagesController : Singleton<PagesController>
                 MessageBox.Close();
             else
                 Log.Info("BackButton Clicked Message box not closed");
+        }
+        else if (overlayBackAction is { } back)
+        {
+            back();
         }
         else if (GetPage(openPopUps.LastOrDefault(currentPage), out var page))
         {

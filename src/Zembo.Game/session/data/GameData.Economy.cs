@@ -86,9 +86,11 @@ public sealed partial class GameData
     }
 
     /// <param name="score">The reward in coins.</param>
-    public async Task GetDailyReward(int score)
+    /// <returns>Whether the service paid it.</returns>
+    public async Task<bool> GetDailyReward(int score)
     {
-        await Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
+        var paid = await Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
         await GetUserData(true);
+        return paid;
     }
 }

@@ -1,7 +1,7 @@
 namespace Zembo.Game;
 
 /// <summary>One question as the services send it.</summary>
-public sealed class QuestionDB
+public class QuestionDB
 {
     public int id;
     public string question_text = "";

@@ -57,6 +57,12 @@ public sealed class WebRequestEncypted : IDisposable
         _ => "İnternet bağlantısında bir sorun oluştu. \nLütfen internet bağlantını kontrol et ve tekrar dene.",
     };
 
+    public static void ShowConnectionError()
+    {
+        if (MessageBox.existing is not null && GameData.existing is { IsAwaitingRestart: false })
+            MessageBox.Tell(InternetChecker.disconnectImage, "Sunucu bağlantı hatası", "Kapat");
+    }
+
     public string GetStatusMessage() => CreateStatusMessage(result);
 
     public async Task SendWebRequest()
@@ -112,8 +118,8 @@ public sealed class WebRequestEncypted : IDisposable
         // The start-up scene has neither overlay nor box.
         if (hideLoadingPopup && Loading.existing is not null)
             Loading.Hide();
-        if (showErrorPopup && MessageBox.existing is not null && GameData.existing is { IsAwaitingRestart: false })
-            MessageBox.Tell(InternetChecker.disconnectImage, "Sunucu bağlantı hatası", "Kapat");
+        if (showErrorPopup)
+            ShowConnectionError();
     }
 
     public readonly record struct ReplyBuffer(string text);

@@ -18,7 +18,13 @@ public sealed partial class CategoryController
             return;
         }
 
-        // WIRE(tutorial): unless IsCategoryGameTutorialShown: OpenCategoryGameTutorial, log "watch_tutorial" (categories, 1) and return
+        if (!InGameTutorial.IsCategoryGameTutorialShown)
+        {
+            InGameTutorial.instance.OpenCategoryGameTutorial();
+            InGameTutorial.LogWatch("categories", isFirst: true);
+            return;
+        }
+
         var game = CategoryGame.instance;
         if (game.gameStarted || currentCategory is not { } category)
             return;

@@ -9,8 +9,8 @@ public sealed class OptionsController : Singleton<OptionsController>
     private const float Stagger = 0.1f;
     private const int SuspenseMilliseconds = 500;
 
-    private static readonly Dictionary<string, string> TutorialTexts =
-        new() { ["A"] = "Bursa", ["B"] = "İzmir", ["C"] = "Ankara", ["D"] = "İstanbul" };
+    internal static readonly IReadOnlyDictionary<string, string> TutorialTexts =
+        new Dictionary<string, string> { ["A"] = "Bursa", ["B"] = "İzmir", ["C"] = "Ankara", ["D"] = "İstanbul" };
 
     /// <summary>In the order of their keys, which runs from the bottom of the page up.</summary>
     public required IReadOnlyDictionary<string, OptionButton> options_4;

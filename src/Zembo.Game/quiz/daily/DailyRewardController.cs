@@ -1,0 +1,168 @@
+namespace Zembo.Game;
+
+/// <summary>Seven boxes of coins for seven days in a row. A day is 24 hours from the last claim, by the service's clock.</summary>
+public sealed class DailyRewardController : Singleton<DailyRewardController>
+{
+    public const int LastDay = 7;
+    public const float ButtonAwayX = -180;
+    public const string ClaimTimeKey = "dailyReward";
+    public const string ClaimedDayKey = "daily_day";
+
+    private const int NoneDue = -1;
+    private const int ClockTries = 3;
+    private const float SlideSeconds = 0.5f;
+
+    /// <summary>The coins of day d at index d.</summary>
+    public required IReadOnlyList<int> dailyRewards;
+
+    public required IReadOnlyDictionary<int, RewardBox> boxes;
+    public required Node DailyRewardButton;
+    public string textToSay = "";
+
+    private bool _boxOpened;
+
+    /// <summary>The first time that the service told this scene.</summary>
+    private DateTime? currentDate;
+
+    /// <summary>The last claimed day of the current run; 0 for none.</summary>
+    public int dayOpened { get; private set; }
+
+    /// <summary>The day whose box is due; -1 for none, 0 while undecided.</summary>
+    public int dayToOpen { get; private set; }
+
+    private static KeyValueStore Store => Stored.Settings;
+
+    private Node PopUp => boxes[1].Above<PageAnimation>()!.Node;
+
+    /// <summary>Greets a player who arrives at the main menu: the first time with its tutorial, and then with a box if one is due.</summary>
+    public void OpenDailyReward()
+    {
+        if (GameData.existing is not { IsAwaitingRestart: false })
+            return;
+
+        if (!InGameTutorial.IsMainMenuTutorialShown)
+        {
+            InGameTutorial.LogWatch("homepage", isFirst: true);
+            InGameTutorial.instance.OpenMainMenuTutorial();
+        }
+
+        Invoke(_openDailyRewards, 1);
+    }
+
+    public void OpenFromButton()
+    {
+        PagesController.instance.Enter(PageNames.DailyRewards, true);
+        AudioManager.Play("DailyOpen");
+        foreach (var (day, box) in boxes)
+        {
+            box.animator.SetTrigger(day == dayToOpen ? RewardBox.Ready : day > dayOpened ? RewardBox.Disabled : RewardBox.Opened);
+            box.Interactable = day == dayToOpen;
+        }
+
+        HideButton();
+    }
+
+    public async Task OpenBox(int day)
+    {
+        if (_boxOpened)
+            return;
+
+        _boxOpened = true;
+        boxes[day].BringToFront();
+        boxes[day].animator.SetTrigger(RewardBox.OpenAnimation);
+
+        var before = (Day: Store.GetInt(ClaimedDayKey), Time: Store.GetString(ClaimTimeKey));
+        Store.SetInt(ClaimedDayKey, day);
+        Store.SetTime(ClaimTimeKey, await GetDateTime());
+        Invoke(CloseDailyReward, 3);
+        Invoke(PlaySound, RewardBox.BurstSeconds);
+        Juice.Instance.Delay(RewardBox.BurstSeconds, async () =>
+        {
+            if (!await GameData.instance.GetDailyReward(dailyRewards[day]))
+                TakeBackClaim(before.Day, before.Time);
+        });
+        ScreenReader.Say($"{textToSay}Tebrikler Günlük Ödül Kazandın !");
+        QorvaAnalytics.Log("daily_reward", ("day_count", day), ("total_coin", dailyRewards[day]));
+    }
+
+    public void CloseDailyReward()
+    {
+        CancelInvoke(CloseDailyReward);
+        if (PopUp is { Active: true, Interactable: true })
+            PagesController.instance.Exit(PageNames.DailyRewards);
+    }
+
+    /// <summary>Also brings the button back for a player who has closed the pop-up without opening the box.</summary>
+    public void ShowButtonWhileDue()
+    {
+        if (dayToOpen > 0 && !_boxOpened)
+            ShowButton();
+    }
+
+    public Task<DateTime> GetDateTime() => GetCurrentDateTime();
+
+    private static void PlaySound() => AudioManager.Play("Daily");
+
+    private async Task _openDailyRewards()
+    {
+        var now = await GetDateTime();
+        if (Store.GetTime(ClaimTimeKey) is not { } last)
+            Store.SetTime(ClaimTimeKey, last = now);
+
+        var claimed = Math.Clamp(Store.GetInt(ClaimedDayKey), 0, LastDay) % LastDay;
+        Store.SetInt(ClaimedDayKey, claimed);
+        (dayOpened, dayToOpen) = (now - last).Days switch
+        {
+            < 0 => (0, 0),
+            0 => (claimed, NoneDue),
+            1 => (claimed, claimed + 1),
+            _ => (0, 1),
+        };
+        if (!PopUp.Active)
+            ShowButtonWhileDue();
+    }
+
+    private void ShowButton()
+    {
+        DailyRewardButton.KillTweens();
+        DailyRewardButton.Active = true;
+        DailyRewardButton.MoveXTo(100, SlideSeconds);
+    }
+
+    private void HideButton() => DailyRewardButton.Hidden().MoveXTo(ButtonAwayX, SlideSeconds);
+
+    /// <summary>The coins were not paid, so the box is due again.</summary>
+    private void TakeBackClaim(int day, string time)
+    {
+        Store.SetInt(ClaimedDayKey, day);
+        Store.SetString(ClaimTimeKey, time);
+        _boxOpened = false;
+        CloseDailyReward();
+        Invoke(_openDailyRewards, SlideSeconds);
+        WebRequestEncypted.ShowConnectionError();
+    }
+
+    /// <summary>Falls back on the device's clock, and then asks the service again the next time.</summary>
+    private async Task<DateTime> GetCurrentDateTime()
+    {
+        for (var i = 0; currentDate is null && i < ClockTries && GameData.existing is { } data; i++)
+        {
+            using var request = data.Request("/GetCurrentDatetime", showErrorPopup: false, hideLoadingPopup: false);
+            var attempt = $"get the date from server try #{i}";
+            Log.Info(attempt);
+            await request.SendWebRequest();
+            if (request.Succeeded && request.downloadHandler.text.TryToDateTime() is { } told)
+            {
+                currentDate ??= told;
+                Log.Info($"{attempt} Success :{currentDate}");
+            }
+            else
+            {
+                Log.Info($"{attempt} Error: {request.result}");
+                await Wait.Milliseconds(5000);
+            }
+        }
+
+        return currentDate ?? Time.Now;
+    }
+}
