@@ -151,7 +151,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             var attempt = $"get the date from server try #{i}";
             Log.Info(attempt);
             await request.SendWebRequest();
-            if (request.Succeeded && request.downloadHandler.text.TryToDateTime() is { } told)
+            if (request.Succeeded && request.downloadHandler.text.ToDateTimeOrNull() is { } told)
             {
                 currentDate ??= told;
                 Log.Info($"{attempt} Success :{currentDate}");

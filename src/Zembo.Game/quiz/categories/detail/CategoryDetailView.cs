@@ -21,12 +21,15 @@ public sealed class CategoryDetailView : Node
             Figure("Wrong", "Yanlış", "close", Palette.Stop),
             Figure("Rate", "Başarı", "target", Palette.Sky)).Named("Stats");
 
+        var help = Kit.IconButton("help", "Nasıl oynanır?", 150).Named("Help").Raised(Palette.Grape)
+            .OnClick(() => InGameTutorial.instance.OpenCategoryTutorialFromButton());
+
         this.Fill().With(
             new Node().BelowHeader(Metrics.Margin, SheetHeight + StatsHeight + (2 * Metrics.Gap)).With(glow, tile.With(picture), titles),
             stats.DockBottom(StatsHeight, SheetHeight + Metrics.Gap, Metrics.Margin),
             Kit.Sheet().DockBottom(SheetHeight).With(
                 topList.Fill(Metrics.Margin, Metrics.Gap, Metrics.Margin, 240),
-                Play.DockBottom(150, bottom: Metrics.Margin, sides: Metrics.Margin)));
+                Kit.Row(Metrics.Gap, help, Play.Tall(150).Growing()).DockBottom(150, bottom: Metrics.Margin, sides: Metrics.Margin)));
     }
 
     public TextButton Play { get; } = new TextButton("OYNA", TypeScale.Title, Palette.Ink).Raised(Palette.Gold).WithIcon("play").Named("Play");

@@ -1,0 +1,83 @@
+namespace Zembo.Game.Tests;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void Enter_and_the_lit_control_lead_on_and_Escape_closes_only_the_tutorial()
+    {
+        using var game = TestGame.Start();
+        InGameTutorial.IsMainMenuTutorialShown = false;
+        game.WaitForTip(1);
+        game.Tap(Key.Enter);
+        game.Tap(Key.Enter);
+        game.Click(game.WaitForTip(2).Lit.Center);
+        game.WaitForTip(3);
+        game.Tap(Key.Escape);
+        game.Tap(Key.Escape);
+        game.RunUntil(() => game.CanPress("Play Button"));
+        Assert.Equal((PageNames.MainMenu, null), (game.Page, game.Box));
+        Assert.Equal("homepage", Assert.Single(game.Facilities.Analytics.Named("watch_tutorial"))["tutorial_type"]);
+    }
+
+    [Fact]
+    public void The_help_button_starts_no_game_and_can_be_left_at_any_moment()
+    {
+        using var game = BeforeFirstGame();
+        game.Press("CategoryDetails/Help");
+        game.Tap(Key.Escape);
+        game.Press("CategoryDetails/Help");
+        game.WaitForTip(1);
+        InGameTutorial.instance.SwitchToCategoryStep(4);
+        game.ReadTutorial(steps: 3);
+        game.RunUntil(() => game.CanPress("CategoryDetails/Play"));
+        Assert.Empty(game.Network.SentTo("/categoryNewGame"));
+
+        game.Press("CategoryDetails/Play");
+        game.WaitForQuestion();
+    }
+
+    [Fact]
+    public void A_first_game_that_fails_to_start_frees_the_page()
+    {
+        using var game = BeforeFirstGame();
+        game.Network.Fail("/categoryNewGame", Fault.Hang, times: 1);
+        game.Press("CategoryDetails/Play");
+        game.Press("Atla");
+        game.Run(2);
+        Assert.False(InGameTutorial.IsCategoryGameTutorialShown || game.CanPress("CategoryDetails/Play"));
+
+        game.Press("CategoryDetails/Play");
+        game.WaitForQuestion();
+    }
+
+    [Fact]
+    public void With_the_screen_reader_the_first_game_starts_at_once()
+    {
+        using var game = BeforeFirstGame();
+        ScreenReader.Enabled = true;
+        game.Press("CategoryDetails/Play");
+        game.WaitForQuestion();
+        Assert.False(InGameTutorial.IsCategoryGameTutorialShown);
+    }
+
+    [Fact]
+    public void The_tutorial_scene_returns_to_a_main_scene_that_plays()
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        game.OpenSettings();
+        game.Press("Nasıl Oynanır");
+        game.ReadTutorial(steps: 6, _ => Assert.Equal(GameScenes.Tutorial, game.Host.Scenes.ActiveNumber));
+        game.WaitForPage(PageNames.MainMenu);
+        game.RunUntil(() => game.Sees("Deniz") && game.Sees("1.000"));
+        game.Play("Tarih");
+        game.AnswerCorrectly();
+    }
+
+    private static TestGame BeforeFirstGame()
+    {
+        var game = TestGame.AtMainMenu();
+        InGameTutorial.IsCategoryGameTutorialShown = false;
+        game.OpenCategory("Tarih");
+        return game;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Zembo.Game.Tests;
+
+public sealed class DailyRewardTests
+{
+    [Theory]
+    [InlineData(3, 23.9, null)]
+    [InlineData(3, -30, null)]
+    [InlineData(3, 24.1, "OOORDDD")]
+    [InlineData(6, 47.9, "OOOOOOR")]
+    [InlineData(3, 48.1, "RDDDDDD")]
+    public void Whole_days_since_the_last_claim_decide_which_box_is_ready(int day, double hoursAgo, string? states)
+    {
+        using var game = AfterClaim(day, hoursAgo);
+        game.Run(2);
+        Assert.Equal(states is not null, game.CanPress("Günlük Ödül"));
+        if (states is null)
+            return;
+
+        game.OpenDailyRewards();
+        Assert.Equal(states, string.Concat(DailyRewardController.instance.boxes.Values.Select(box => box.animator.State[0])));
+        Assert.Single(game.Pressable().OfType<RewardBox>());
+    }
+
+    [Fact]
+    public void A_box_stays_due_until_its_coins_are_paid_and_is_paid_once()
+    {
+        using var game = AfterClaim(day: 3, hoursAgo: 30);
+        game.OpenDailyRewards();
+        game.Tap(Key.Escape);
+
+        game.Network.Fail("/dailyReward", times: 1);
+        game.OpenDailyRewards();
+        game.Press("Day 4");
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Press("Kapat");
+
+        game.OpenDailyRewards();
+        game.Press("Day 4");
+        game.Press("Day 4");
+        game.Run(4);
+        Assert.Equal((2, 1400, ""), (game.Network.SentTo("/dailyReward").Count, GameData.instance.currentUser!.coins, game.PopUp));
+    }
+
+    [Fact]
+    public void The_devices_clock_decides_after_three_unreadable_answers()
+    {
+        using var game = AfterClaim(day: 1, hoursAgo: 30);
+        game.Network.Fail("/GetCurrentDatetime", Fault.Reply("soon"));
+        game.RunUntil(() => game.CanPress("Günlük Ödül"), 20);
+        Assert.Equal((3, null), (game.Network.SentTo("/GetCurrentDatetime").Count, game.Box));
+    }
+
+    private static TestGame AfterClaim(int day, double hoursAgo)
+    {
+        var game = TestGame.AtMainMenu();
+        game.RememberClaim(day, hoursAgo);
+        return game;
+    }
+}

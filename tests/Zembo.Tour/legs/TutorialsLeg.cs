@@ -1,0 +1,24 @@
+namespace Zembo.Tour;
+
+/// <summary>Every step of the four tutorials and of the tutorial scene.</summary>
+internal sealed class TutorialsLeg : ILeg
+{
+    public void Walk(Camera camera)
+    {
+        using var game = TestGame.AtStarter(new Launch { FirstTime = true });
+        game.Register();
+        Read("MainMenu", steps: 4);
+
+        game.OpenSettings();
+        game.Press("Nasıl Oynanır");
+        Read("Scene", steps: 6);
+        game.WaitForPage(PageNames.MainMenu);
+
+        game.OpenCategory("Coğrafya");
+        camera.Shoot(game, "Tutorial_Help");
+        game.Press("CategoryDetails/Help");
+        Read("Category", steps: 3);
+
+        void Read(string name, int steps) => game.ReadTutorial(steps, number => camera.Shoot(game, $"Tutorial_{name}_{number}"));
+    }
+}
