@@ -7,10 +7,10 @@ public sealed class TutorialTests
     {
         using var game = TestGame.Start();
         InGameTutorial.IsMainMenuTutorialShown = false;
-        game.WaitForTip(1);
+        game.Click(game.WaitForTip(1).Lit.Center);
+        game.WaitForTip(2);
         game.Tap(Key.Enter);
         game.Tap(Key.Enter);
-        game.Click(game.WaitForTip(2).Lit.Center);
         game.WaitForTip(3);
         game.Tap(Key.Escape);
         game.Tap(Key.Escape);

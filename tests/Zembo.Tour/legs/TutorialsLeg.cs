@@ -14,10 +14,21 @@ internal sealed class TutorialsLeg : ILeg
         Read("Scene", steps: 6);
         game.WaitForPage(PageNames.MainMenu);
 
+        game.Press("Etkinlikler");
+        game.WaitForPage(PageNames.Events);
+        game.Press("Nasıl oynanır?");
+        Read("Event", steps: 6);
+        game.Press("Geri");
+
+        game.WaitForPage(PageNames.MainMenu);
         game.OpenCategory("Coğrafya");
         camera.Shoot(game, "Tutorial_Help");
         game.Press("CategoryDetails/Help");
         Read("Category", steps: 3);
+
+        game.Run(1);
+        InGameTutorial.instance.OpenCustomGameTutorialFromButton();
+        Read("Room", steps: 5);
 
         void Read(string name, int steps) => game.ReadTutorial(steps, number => camera.Shoot(game, $"Tutorial_{name}_{number}"));
     }

@@ -15,7 +15,7 @@ public sealed class LevelBadge : Image
     /// <param name="level">The stored level, which is shown one higher.</param>
     public void Show(int level)
     {
-        Sprite = UserAvatar.instance.GetTriangleSprite(level);
+        Sprite = UserAvatar.GetTriangleSprite(level);
         number.Text = $"{level + 1}";
     }
 }

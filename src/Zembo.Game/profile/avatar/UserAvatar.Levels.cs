@@ -28,7 +28,7 @@ public sealed partial class UserAvatar
     public Sprite GetFrameSprite(int level) => Pictures.Get($"frames/{GetLevelFrameSprite(level)}");
 
     /// <summary>The badge behind the level's number.</summary>
-    public Sprite GetTriangleSprite(int level) => Pictures.Get($"levels/{Metal(GetLevelFrameSprite(level))}");
+    public static Sprite GetTriangleSprite(int level) => Pictures.Get($"levels/{Metal(GetLevelFrameSprite(level))}");
 
     private static string Metal(string frame) => frame.Split('_')[0];
 }
