@@ -24,7 +24,7 @@ public static class DailyQuestionLayout
             Kit.Column(
                 0,
                 Kit.Line("Günün Sorusu", TypeScale.Title, align: Anchor.Left),
-                Kit.Line($"Doğru bil, {Lives} can kazan!", TypeScale.Body, align: Anchor.Left))));
+                Kit.Line($"Doğru bil, {Lives} can kazan!", TypeScale.Body, align: Anchor.Left)).Wide(500)));
         return daily;
     }
 }

@@ -5,7 +5,7 @@ public static class DailyRewardLayout
 {
     private const int Columns = 3;
     private const float CardWidth = 248;
-    private const float CardHeight = 300;
+    private const float CardHeight = 320;
     private const float Spacing = 28;
 
     private static readonly int[] Coins = [0, 100, 200, 300, 400, 600, 800, 1500];
@@ -43,6 +43,10 @@ public static class DailyRewardLayout
         var isLast = day == DailyRewardController.LastDay;
         var size = isLast ? new Vector2(Span(Columns, CardWidth), CardHeight + 60) : new Vector2(CardWidth, CardHeight);
         var centre = new Vector2(column * (CardWidth + Spacing), row * (CardHeight + Spacing)) + (size / 2);
-        return new RewardBox(day, Coins[day], isLast ? 230 : 180).Sized(size.X, size.Y).At(Anchor.TopLeft, centre.X, -centre.Y);
+        return new RewardBox(day, Coins[day], isLast ? 240 : 180).Sized(size.X, size.Y).At(Anchor.TopLeft, centre.X, -centre.Y)
+            .With(isLast ? [Hoard(Anchor.Left, 150), Hoard(Anchor.Right, -150)] : []);
     }
+
+    private static Node Hoard(Vector2 side, float inset) =>
+        Kit.Art("coins", 170).At(side, inset, -24).With(Kit.Art("sparkle", 70).At(Anchor.Top, inset / 3, 24));
 }

@@ -28,7 +28,7 @@ public sealed class RewardBox : Button
         lid = Kit.Picture(Pictures.Get($"rewards/lid_{day}"), size);
         prize = Kit.Art("coins", size * 0.62f);
         rays = Kit.Rays(size * 1.25f, Palette.Snow);
-        gift = new Node().Sized(size).At(Anchor.Center, 0, 14).With(Kit.Picture(Pictures.Get($"rewards/box_{day}"), size), prize, lid);
+        gift = new Node().Sized(size).At(Anchor.Center, 0, 6).With(Kit.Picture(Pictures.Get($"rewards/box_{day}"), size), prize, lid);
         caption = Kit.Line($"{day}. Gün", TypeScale.Label).DockTop(52, top: 12);
         amount = new Shape(Palette.Sheet, Round).Sized(184, 58).Pin(Anchor.Bottom, 0, 16).AsRow(8)
             .With(Kit.Art("coin", 44), Kit.Line(coins.Grouped(), TypeScale.Label, Palette.Ink));
@@ -51,7 +51,7 @@ public sealed class RewardBox : Button
         caption.Color = Palette.TextOn(face);
         (rays.Active, tick.Active, burst.Active) = (face == Palette.Gold, isTaken, false);
         gift.Rotated(0).Scaled(1).Faded(isTaken ? 0.75f : 1);
-        lid.Faded(1).Rotated(isTaken ? LidTilt : 0).Position = isTaken ? new Vector2(-0.1f, 0.14f) * gift.Size : Vector2.Zero;
+        lid.Faded(1).Rotated(isTaken ? LidTilt : 0).Position = isTaken ? new Vector2(-0.1f, 0.08f) * gift.Size : Vector2.Zero;
         prize.Scaled(0).Position = Vector2.Zero;
         rays.Scaled(1).Rotated(0);
         return this.Sequence();

@@ -10,7 +10,7 @@ public static class NoLivesLayout
             livesTimer = countdown.AddComponent(new LivesTimerText()),
             purchaseLiveButton = Kit.PriceButton("1 can", Palette.Go).Leading(Kit.Art("heart", 84)).Named("PurchaseLive"),
             purchaseAllLiveButton = Kit.PriceButton("Tüm canlar", Palette.Gold).Leading(Kit.Art("hearts", 84)).Named("PurchaseAllLives"),
-            extraQuestion = Kit.Button("Günün sorusunu bil, 2 can kazan", Palette.Grape).Leading(Kit.Art("question", 84))
+            extraQuestion = Kit.Button("Günün sorusu: +2 can", Palette.Grape).Leading(Kit.Art("question", 84))
                 .Named("ExtraQuestion").Hidden(),
         };
 

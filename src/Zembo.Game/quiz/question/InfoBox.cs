@@ -29,7 +29,7 @@ public sealed class InfoBox : Shape
     public Image Icon { get; } = Kit.Picture(null, 92).Named("Image");
 
     /// <summary>The icon with its disc and ring.</summary>
-    public Shape Emblem { get; } = Kit.Disc(EmblemSize, Palette.Card);
+    public Shape Emblem { get; } = Kit.Disc(EmblemSize, Palette.Card).Named("Emblem");
 
     public void ShowCategory(Sprite? icon, Color color) => (Icon.Sprite, disc.Color) = (icon, color);
 

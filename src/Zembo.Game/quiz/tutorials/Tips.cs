@@ -16,9 +16,9 @@ public static class Tips
     [
         new("heart", "Hoş geldin!", "Her oyun bir can harcar. Altınlarınla joker ve can alırsın.", "coinBG", "livesBG"),
         new("versus", "Birlikte yarış", "Arkadaşlarınla ya da yeni rakiplerle canlı oyna.", "Multiplayer Button"),
-        new("gift", "Her gün uğra", "Sıralamada yüksel. Yarından itibaren her gün bir ödül seni bekliyor!",
+        new("gift", "Her gün uğra", "Sıralamada yüksel! Günlük ödüllerin yarın başlıyor.",
             "Events Button", "Contests Button", "Leaderboards Button", "Statistics Button"),
-        new("bolt", "Hazır mısın?", "OYNA'ya dokun, kategorini seç ve ilk oyununa başla.", "Play Button"),
+        new("bolt", "Hazır mısın?", "İlk oyunun burada. Kategorini seç ve yarışmaya başla!", "Play Button"),
     ];
 
     public static Tip[] Lobby =>

@@ -14,12 +14,15 @@ public sealed class TutorialLesson : Component
         var tips = new TutorialPart(
             "",
             preview: null,
-            new Tip("question", "Nasıl oynanır?", "Her soru burada belirir. Dikkatle oku!", "CardArea"),
+            new Tip("question", "Nasıl oynanır?", "Her soru burada belirir. Dikkatle oku!", "CardArea", "Emblem"),
             new Tip("target", "Cevabını seç", "Doğru bildiğin her soru puan ve altın kazandırır.", $"Option {RightKey}"),
             Tips.Streak with { Prepare = ShowRightAnswer },
             Tips.Clock,
             Tips.Jokers,
-            new Tip("versus", "Canlı yarış", "Çok oyunculuda herkes aynı soruyu görür. Hızlı olan öne geçer!", "CardArea") { Prepare = ShowRace });
+            new Tip("versus", "Canlı yarış", "Herkes aynı soruyu görür, hızlı bilen öne geçer!", TutorialPreviews.Racers, "CardArea")
+            {
+                Prepare = ShowRace,
+            });
         Overlay = new TutorialOverlay("Lesson", "Bitir", step => Overlay!.SwitchTo(step).Forget(), () => Overlay!.Close(Leave).Forget(), tips)
         {
             OpeningPause = QuestionArrivesSeconds,
@@ -61,5 +64,6 @@ public sealed class TutorialLesson : Component
     {
         screen.HideCategoryGameBar();
         screen.TutorialRenderRealtime();
+        Kit.SlideIn(screen.cardArea.Add(new Node().Fill().With(TutorialPreviews.Race().Pin(Anchor.Top, 0, 250))));
     }
 }

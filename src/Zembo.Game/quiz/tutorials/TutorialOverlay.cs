@@ -129,6 +129,7 @@ public sealed class TutorialOverlay : Component
         await Fade(step, 1);
         (step.Interactable, switching) = (true, false);
         Host.Current.Focus.MoveTo(step.Next);
+        ScreenReader.Say($"{step.Tip.Title} {step.Tip.Text}");
     }
 
     /// <summary>Waits as a routine, so that closing ends an opening or a change of step wherever it is.</summary>

@@ -8,6 +8,7 @@ public static class TutorialPreviews
     public const string Track = "Sample Track";
     public const string Cards = "Sample Cards";
     public const string Badge = "Sample Badge";
+    public const string Racers = "Sample Racers";
     public const string SampleQuestion = "Türkiye'nin başkenti hangi şehirdir?";
 
     /// <summary>The question page's own widgets, a few questions into a game.</summary>
@@ -49,12 +50,16 @@ public static class TutorialPreviews
         Kit.GlassCard().Named(Invitation).AsColumn(Metrics.SmallGap, 40).With(
             Kit.Line("Oda kodu", TypeScale.Label, Palette.Mist),
             Kit.Line("482 193", TypeScale.Hero),
-            Kit.Button("Davet Et", Palette.Sky).WithIcon("share")),
+            Kit.EvenRow(
+                Metrics.Gap, Kit.Button("Paylaş", Palette.Sky).WithIcon("share"), Kit.Button("Kopyala", Palette.Paper).WithIcon("copy"))),
         Kit.Spring(),
         Kit.EvenRow(Metrics.Gap, Guest("Sen", "male_0"), Guest("Elif", "female_1")),
         Kit.EvenRow(Metrics.Gap, Guest("Zeynep", "female_4"), Guest("Mert", "male_3")),
         Kit.Spring(),
         Kit.Button("Oyunu Başlat", Palette.Gold).WithIcon("play").Named(Start));
+
+    public static Node Race() =>
+        Kit.Row(Metrics.Margin, Portrait("male_0"), Kit.Art("versus", 170), Portrait("female_1")).Named(Racers);
 
     public static Node EventRun() => Screen(
         "Etkinlik",
@@ -70,9 +75,10 @@ public static class TutorialPreviews
         Kit.Line(title, TypeScale.Title).DockTop(Metrics.HeaderHeight),
         Kit.Column(Metrics.Gap, content).BelowHeader(Metrics.Margin, Metrics.Margin));
 
-    private static Shape Guest(string name, string portrait) => Kit.Card().AsColumn(Metrics.SmallGap, 40).With(
-        Kit.Disc(220, Palette.Sky).Clipping().With(Kit.Picture(Pictures.Get($"avatars/{portrait}"), 220)),
-        Kit.Line(name, TypeScale.Strong, Palette.Ink));
+    private static Shape Guest(string name, string portrait) =>
+        Kit.Card().AsColumn(Metrics.SmallGap, 40).With(Portrait(portrait), Kit.Line(name, TypeScale.Strong, Palette.Ink));
+
+    private static Shape Portrait(string name) => Kit.Disc(210, Palette.Sky).Clipping().With(Kit.Picture(Pictures.Get($"avatars/{name}"), 210));
 
     private static Shape InfoCard(int number) => new Shape(number <= 3 ? Palette.Berry : Palette.Deep, Metrics.SmallRadius).Tall(260).With(
         Kit.Icon(number <= 3 ? "book" : "lock", 96).At(Anchor.Center, 0, 30),

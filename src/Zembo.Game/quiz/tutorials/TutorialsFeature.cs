@@ -13,18 +13,21 @@ public static class TutorialsFeature
         {
             mainMenuTutorial = new TutorialOverlay(
                 "MainMenuTutorial", "Başlayalım", step => Tutorial.mainMenuTutorial.SwitchTo(step).Forget(), () => Tutorial.CloseMainMenuTutorial(),
-                new TutorialPart("", preview: null, Tips.MainMenu)) { OpeningPause = 0 },
+                new TutorialPart("", preview: null, Tips.MainMenu))
+            { OpeningPause = 0 },
             categoryGameTutorial = new TutorialOverlay(
                 "CategoryGameTutorial", "Hazırım", step => Tutorial.SwitchToCategoryStep(step), () => Tutorial.CloseCategoryGameTutorial(),
                 new TutorialPart("", TutorialPreviews.CategoryRound, Tips.Clock, Tips.Streak, Tips.Jokers)),
             eventGameTutorial = new TutorialOverlay(
                 "EventGameTutorial", "Anladım", step => Tutorial.SwitchToEventGameStep(step), () => Tutorial.CloseEventGameTutorial(),
                 new TutorialPart("Part1", preview: null, Tips.EventList),
-                new TutorialPart("Part2", TutorialPreviews.EventRun, Tips.EventRun)) { StepPause = TwoPartPause },
+                new TutorialPart("Part2", TutorialPreviews.EventRun, Tips.EventRun))
+            { StepPause = TwoPartPause },
             customGameTutorial = new TutorialOverlay(
                 "CustomGameTutorial", "Anladım", step => Tutorial.SwitchToCustomGameStep(step), () => Tutorial.CloseCustomGameTutorial(),
                 new TutorialPart("Part1", preview: null, Tips.Lobby),
-                new TutorialPart("Part2", TutorialPreviews.WaitingRoom, Tips.Room)) { StepPause = TwoPartPause },
+                new TutorialPart("Part2", TutorialPreviews.WaitingRoom, Tips.Room))
+            { StepPause = TwoPartPause },
         };
         scene.Controllers.With(tutorial);
         scene.Overlays.With(
