@@ -19,7 +19,7 @@ public sealed class RoomScript : IDisposable
     public RoomScript(Launch? launch = null)
     {
         Game = TestGame.AtLobby((launch ?? new Launch()) with { Rooms = Wire });
-        Wire.Set(new { gameType = "Mixed", questionIndex = 0, hostName = Names[1], questionCount = 7, questionTime = 20, currentState = 0 });
+        Wire.Set(new { gameType = "Mixed", hostName = Names[1], questionCount = 7, questionTime = 20, currentState = 0 });
         Seat();
     }
 
@@ -134,7 +134,8 @@ public sealed class RoomScript : IDisposable
     private async Task<JsonElement> NewGame(string gameType, int[] userIds)
     {
         using var http = new HttpClient { DefaultRequestHeaders = { { "X-Room-Key", TestWorld.RoomKey } } };
-        using var reply = await http.PostAsJsonAsync($"{Game.World.Server.GameServiceUrl}/rooms/newGame", new { gameType, questionCount = 7, userIds });
+        using var reply = await http.PostAsJsonAsync(
+            $"{Game.World.Server.GameServiceUrl}/rooms/newGame", new { gameType, questionCount = 7, userIds });
         return await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonElement>();
     }
 }

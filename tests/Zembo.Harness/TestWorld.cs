@@ -26,7 +26,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>Nothing listens there until <see cref="StartRooms"/> has been called.</summary>
     public string RoomsUrl => rooms is null ? "ws://127.0.0.1:1" : $"ws://127.0.0.1:{rooms.Port}";
 
-    /// <summary>Starts the real room server, for games launched after this. It hurries through its own waits, but never hurries a player.</summary>
+    /// <summary>Starts the real room server for games launched after this. It hurries its own waits, but never a player.</summary>
     public TestWorld StartRooms()
     {
         var options = new RoomServerOptions(Server.GameServiceUrl, RoomKey) { Port = 0, Pace = 0.04, PlayerPace = 10 };

@@ -68,7 +68,13 @@ public sealed class RoomEntryTests
         var (multi, working) = (room.Game.Multi, room.Wire.Matchmaking);
         room.Wire.Matchmaking = () => Task.FromResult("""{"code":4212,"error":"no room"}""");
 
-        (entry switch { "search" => multi.CreateRandomGame(true), "create" => multi.CreateNewGame(true), _ => multi.joinGame("1") }).Forget();
+        var attempt = entry switch
+        {
+            "search" => multi.CreateRandomGame(forceStart: true),
+            "create" => multi.CreateNewGame(forceStart: true),
+            _ => multi.joinGame(RoomScript.Code),
+        };
+        attempt.Forget();
         ReturnsToLobby(room, box);
 
         room.Wire.Matchmaking = working;

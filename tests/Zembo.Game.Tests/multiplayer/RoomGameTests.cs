@@ -136,7 +136,8 @@ public sealed class RoomGameTests : IDisposable
 
         game.Await(game.Multi.reconnectRoom());
         game.Run(0.3);
-        room.Wire.Send(RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = Time.UnixMilliseconds - 12_000 });
+        room.Wire.Send(
+            RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = Time.UnixMilliseconds - 12_000 });
         game.WaitForRoomQuestion(1);
         game.Step();
 
@@ -161,7 +162,8 @@ public sealed class RoomGameTests : IDisposable
         Assert.Equal([0x0c], room.Wire.Frames[^1]);
     }
 
-    private static OptionButton OptionOf(int answer) => OptionsController.instance.options[GameData.instance.currentQuestion!.GetAnswerKey(answer)];
+    private static OptionButton OptionOf(int answer) =>
+        OptionsController.instance.options[GameData.instance.currentQuestion!.GetAnswerKey(answer)];
 
     /// <summary>A marker sits on its option's top edge.</summary>
     private static OptionButton OptionUnder(Node marker) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zembo.Rooms;
 
 namespace Zembo.Harness;
@@ -54,8 +55,8 @@ public sealed partial class TestGame
         RunUntil(() => Multi._gameRoom is not null);
     }
 
-    /// <summary>Waits for the real room server with the game's clock held, so that a slow machine runs out none of the game's timers.</summary>
-    public void WaitForRoom(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    /// <summary>Waits for the real room server with the game's clock held, so that a slow machine runs out no timer.</summary>
+    public void WaitForRoom(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!SpinWait.SpinUntil(StepAndLook, LongestOutsideWork))
             throw Failure($"The room never came to {what}.");

@@ -18,7 +18,8 @@ public sealed class CustomGameFinish : FinishScreen<CustomGameFinish>
     public required Label scorePrize;
 
     public void SetGameFinish(
-        bool isWin, IReadOnlyDictionary<int, int> ranks, IReadOnlyDictionary<int, CGPlayer> players, bool isHost, int score, int coin, bool isQuickMatch)
+        bool isWin, IReadOnlyDictionary<int, int> ranks, IReadOnlyDictionary<int, CGPlayer> players,
+        bool isHost, int score, int coin, bool isQuickMatch)
     {
         Prepare(isWin, isHost, isQuickMatch);
         Game.postPlayerDict = [];
@@ -62,6 +63,9 @@ public sealed class CustomGameFinish : FinishScreen<CustomGameFinish>
     }
 
     public Task Replay() => CustomMultiGame.PassesLivesGate() ? PlayAgain() : Task.CompletedTask;
+
+    // The window may be resized.
+    protected override void Update() => UpdateLayout();
 
     protected override Task StartSearch() => Game.CreateRandomGameWith5();
 

@@ -6,12 +6,16 @@ public static class CustomGameFinishLayout
     /// <summary>The part of a row that shows tells that the list goes on.</summary>
     private const float RowsInView = 2.6f;
 
-    public static float ListHeight(int rows) => Math.Min(rows, RowsInView) * (Metrics.RowHeight + Metrics.SmallGap);
+    private const float RowStep = Metrics.RowHeight + Metrics.SmallGap;
+
+    /// <summary>What a tall screen has to spare goes to the list.</summary>
+    public static float ListHeight(int rows) =>
+        Math.Min(rows * RowStep, (RowsInView * RowStep) + Host.Current.Screen.Root.Height - Screen.DesignSize.Y);
 
     public static Node Build()
     {
-        var rows = Enumerable.Range(1, CustomMultiGame.MaxPlayers)
-            .ToDictionary(rank => rank, ResultRow (rank) => rank <= CustomGameFinish.PodiumPlaces ? new PodiumPlace(rank) : new ListedPlace(rank));
+        var rows = Enumerable.Range(1, CustomMultiGame.MaxPlayers).ToDictionary(
+            rank => rank, ResultRow (rank) => rank <= CustomGameFinish.PodiumPlaces ? new PodiumPlace(rank) : new ListedPlace(rank));
         var list = new ScrollView().Named("OtherPlayers");
         list.Content.AsColumn(Metrics.SmallGap).With(rows.Values.OfType<ListedPlace>());
         var score = new PrizePill("ScorePrize", "star", "puan");
@@ -32,7 +36,8 @@ public static class CustomGameFinishLayout
             .With(rows[2].Pin(Anchor.BottomLeft), rows[3].Pin(Anchor.BottomRight), rows[1].Pin(Anchor.Bottom));
         var sheet = Kit.Sheet().AsColumn(24, new Insets(Metrics.Margin, 44, Metrics.Margin, Metrics.Margin))
             .With(list, Kit.Row(Metrics.Gap, score, coins), finish.buttons);
-        var body = Kit.Column(0, Kit.Spring(), finish.emblem, finish.headline, Kit.Spring(), podium, sheet).Fill(top: ProfileBar.Clearance - 30);
+        var body = Kit.Column(0, Kit.Spring(), finish.emblem, finish.headline, Kit.Spring(), podium, sheet)
+            .Fill(top: ProfileBar.Clearance - 30);
         return Kit.Page(PageNames.CustomGameFinish, finish.ReturnToMenu, body, finish.confettiParticle)
             .With(finish)
             .WithProfileBar()

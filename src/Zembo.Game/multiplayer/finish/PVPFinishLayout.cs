@@ -7,7 +7,7 @@ public static class PVPFinishLayout
 
     public static Node Build()
     {
-        var card = new Shape(Palette.Green, Metrics.SheetRadius) { Name = "Card", Lip = 16 }.AsRow(padding: new Insets(24, 44, 24, 44)).With(
+        var card = new Shape(Palette.Green, Metrics.SheetRadius) { Name = "Card", Lip = 16 }.AsRow(padding: Insets.Of(24, 44)).With(
             Side("Me", out var me, out var myScore), Kit.Art("versus", 170), Side("Opponent", out var opponent, out var opponentScore));
         var coins = new PrizePill("Coin BG", "coin", "altın").Set(pill => pill.Amount.Text = $"{MatchResult.CoinsPerBeatenPlayer}");
         var finish = new PVPFinish
@@ -30,20 +30,23 @@ public static class PVPFinishLayout
         };
 
         var verdict = new Node().Growing().With(finish.winObject, finish.lostObject, finish.drawObjects);
-        var body = Kit.Column(52, verdict, card, finish.prizes, finish.buttons).Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, 72);
+        var body = Kit.Column(52, verdict, card, finish.prizes, finish.buttons)
+            .Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, 72);
         return Kit.Page(PageNames.PvpFinish, finish.ReturnToMenu, body, finish.confettiParticle, finish.coinParticle)
             .With(finish)
             .WithProfileBar()
             .BeforeEnter(() => verdict.Scaled(0.3f).ScaleTo(1, 0.6f, Ease.OutBack()));
     }
 
-    private static Node Verdict(string name, string art, string text, Color glow) => new Node(name).Fill().AsColumn(align: Anchor.Center).Hidden().With(
-        new Node().Sized(340).With(Kit.Rays(680, glow).Faded(0.5f), Kit.Art(art, 340)),
-        Kit.Line(text, TypeScale.Hero));
+    private static Node Verdict(string name, string art, string text, Color glow) =>
+        new Node(name).Fill().AsColumn(align: Anchor.Center).Hidden().With(
+            new Node().Sized(340).With(Kit.Rays(680, glow).Faded(0.5f), Kit.Art(art, 340)),
+            Kit.Line(text, TypeScale.Hero));
 
     private static Node Side(string name, out PlayerCard player, out Label score) => Kit.Column(
         Metrics.SmallGap,
         new PlayerCard(270, TypeScale.Strong, NameLimit).Out(out player),
-        new Shape(Palette.Well, Shape.Round).Sized(250, 116).With(Kit.Line("", TypeScale.Display).Named("Score").Fill(20, 0, 20, 0).Out(out score)))
+        new Shape(Palette.Well, Shape.Round).Sized(250, 116)
+            .With(Kit.Line("", TypeScale.Display).Named("Score").Fill(20, 0, 20, 0).Out(out score)))
         .Named(name).Growing();
 }

@@ -40,6 +40,6 @@ public sealed class CGPlayer(PlayerState player, RaceTrack track, RaceMarker mar
         score = playerData.score,
     };
 
-    private Tween RunTo(float target) =>
-        marker.Animate(nameof(currentPosition), () => currentPosition, place => track.Place(marker, currentPosition = place), target, RunSeconds);
+    private Tween RunTo(float target) => marker.Animate(
+        nameof(currentPosition), () => currentPosition, place => track.Place(marker, currentPosition = place), target, RunSeconds);
 }

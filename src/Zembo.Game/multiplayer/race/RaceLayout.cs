@@ -1,6 +1,6 @@
 namespace Zembo.Game;
 
-/// <summary>Fills the question page's multiplayer panel: the score and coins, the track under them, and the marks over the options.</summary>
+/// <summary>Fills the question page's multiplayer panel: score and coins, the track, and the marks over the options.</summary>
 public static class RaceLayout
 {
     private const float BandHeight = 370;

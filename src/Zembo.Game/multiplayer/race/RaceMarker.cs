@@ -10,6 +10,9 @@ public sealed class RaceMarker : Node
     /// <summary>Markers keep to lanes, so that those with the same score can all be seen.</summary>
     private const float LaneSpread = 92;
 
+    /// <summary>Until they score, they also stand one behind another, as on a starting grid.</summary>
+    private const float GridSpread = 104;
+
     private static readonly Color Right = new(0, 1, 0), Wrong = new(1, 0, 0);
 
     private readonly Shape ring = Kit.Disc(Side, Palette.Snow);
@@ -19,6 +22,7 @@ public sealed class RaceMarker : Node
     private readonly Shape pointsTag;
     private readonly Shape rankDisc;
     private Color restColor;
+    private float lane;
     private int shownScore;
 
     public RaceMarker(int number) : base($"Player {number}")
@@ -41,8 +45,9 @@ public sealed class RaceMarker : Node
     {
         Active = true;
         SpokenLabel = player.username;
-        var lane = playerCount > 1 ? 0.5f - ((number - 1f) / (playerCount - 1)) : 0;
-        ring.Scaled(playerCount > GroupSearch.Size ? 0.8f : 1).Position = new Vector2(0, lane * (playerCount > 2 ? LaneSpread : LaneSpread * 0.7f));
+        lane = playerCount > 1 ? 0.5f - ((number - 1f) / (playerCount - 1)) : 0;
+        ring.Scaled(playerCount > GroupSearch.Size ? 0.8f : 1);
+        ring.Position = new Vector2(lane * GridSpread, lane * LaneSpread * (playerCount > 2 ? 1 : 0.6f));
         ring.Color = restColor = CustomMultiGame.IsMe(player) ? CustomMultiGame.meColor : Palette.Snow;
         pointsTag.Color = restColor;
         PlayerCard.Draw(avatar, player);
@@ -57,6 +62,9 @@ public sealed class RaceMarker : Node
             Juice.Instance.NumberCounter(points, shownScore, score - shownScore, 1);
         else
             points.Text = score.Grouped();
+
+        if (score > 0)
+            ring.MoveXTo(0, 1);
 
         shownScore = score;
         rankDisc.Active = score != 0;

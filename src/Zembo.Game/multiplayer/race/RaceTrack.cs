@@ -10,10 +10,15 @@ public sealed class RaceTrack : Node
 
     // The road runs off both sides, which brings the start and the finish to the page's margins.
     private static readonly Vector2[] Road =
-        [new(-0.17f, 0.3f), new(0.03f, 0.3f), new(0.23f, 0.72f), new(0.43f, 0.52f), new(0.63f, 0.32f), new(0.83f, 0.36f), new(1.03f, 0.56f)];
+    [
+        new(-0.17f, 0.3f),
+        new(0.03f, 0.3f), new(0.23f, 0.72f), new(0.43f, 0.52f),
+        new(0.63f, 0.32f), new(0.83f, 0.36f), new(1.03f, 0.56f),
+    ];
 
     private readonly BezierPath gameLine = new(Road) { Thickness = RoadWidth, Color = Palette.Well };
-    private readonly List<RaceMarker> markers = [.. Enumerable.Range(1, CustomMultiGame.MaxPlayers).Select(number => new RaceMarker(number))];
+    private readonly List<RaceMarker> markers =
+        [.. Enumerable.Range(1, CustomMultiGame.MaxPlayers).Select(number => new RaceMarker(number))];
 
     public RaceTrack() : base("RaceTrack")
     {

@@ -12,9 +12,9 @@ public sealed class RaceView
     public required Node waitingForOpponentAnswer;
     public required Node confeti;
 
-    public void Reset()
+    public void Reset(int score)
     {
-        scoreText.Text = "0";
+        scoreText.Text = score.Grouped();
         confeti.Active = waitingForOpponentAnswer.Active = false;
         scoreTextAnim.Faded();
         Answers.Clear();

@@ -10,7 +10,9 @@ public sealed partial class CustomMultiGame
     public async Task CreateRandomGame(bool forceStart)
     {
         LogFirstAction("quick_play");
-        var text = GameData.ssoRandomGame == 1 ? "Bu oyun modunu oynamak ücretsiz giriş yap." : "Bu oyun modunu oynamak için ücretiz giriş yap.";
+        var text = GameData.ssoRandomGame == 1
+            ? "Bu oyun modunu oynamak ücretsiz giriş yap."
+            : "Bu oyun modunu oynamak için ücretiz giriş yap.";
         if (!forceStart && AsksToSignIn(GameData.ssoRandomGame, text, ("Atla", () => CreateRandomGame(true).Forget()), "İptal"))
             return;
 

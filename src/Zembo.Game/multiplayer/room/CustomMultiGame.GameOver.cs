@@ -80,7 +80,8 @@ public sealed partial class CustomMultiGame
 
     private void FinishGroup(MatchResult result)
     {
-        CustomGameFinish.instance.SetGameFinish(result.IsWin, gamePlayerRankings, gamePlayerDict, isHost, result.Score, result.Coins, isBotGame);
+        CustomGameFinish.instance.SetGameFinish(
+            result.IsWin, gamePlayerRankings, gamePlayerDict, isHost, result.Score, result.Coins, isBotGame);
         ShowFinishPage(PageNames.CustomGameFinish, Verdict(result, $"Oyun bitti, {result.Rank}. sırada tamamladın."));
     }
 

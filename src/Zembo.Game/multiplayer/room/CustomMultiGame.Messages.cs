@@ -32,7 +32,8 @@ public sealed partial class CustomMultiGame
 
         var screen = QuestionController.instance;
         screen.reconnectedTime = true;
-        if (long.TryParse(TextOf(data.GetValueOrDefault("current_question_start_time")), CultureInfo.InvariantCulture, out var start) && start > 0)
+        var startText = TextOf(data.GetValueOrDefault("current_question_start_time"));
+        if (long.TryParse(startText, CultureInfo.InvariantCulture, out var start) && start > 0)
             screen._questionStartTime = start;
 
         if (isGameInited)
@@ -50,7 +51,8 @@ public sealed partial class CustomMultiGame
     {
         try
         {
-            questionsData = Json.Read<QuestionsBatchData>(text) is { questions.Length: > 0 } batch && batch.questions.All(entry => entry is not null)
+            questionsData = Json.Read<QuestionsBatchData>(text) is { questions.Length: > 0 } batch
+                && batch.questions.All(entry => entry is not null)
                 ? batch
                 : throw new JsonException("The batch holds no questions.");
             return;
@@ -73,7 +75,8 @@ public sealed partial class CustomMultiGame
         }
 
         QorvaAnalytics.Log(
-            "multiplayer_question_error", ("game_id", GameId), ("room_id", room.Id), ("question_data", StringUtils.TruncateLongString(text, 80)));
+            "multiplayer_question_error",
+            ("game_id", GameId), ("room_id", room.Id), ("question_data", StringUtils.TruncateLongString(text, 80)));
     }
 
     private static void OnEmoji(object? payload)

@@ -37,7 +37,8 @@ public sealed partial class CustomMultiGame
 
     private void onPlayerAdded(string key, PlayerState player)
     {
-        Log.Info($"state player added {player.username} key: {key} isConnected: {player.isConnected} rematchAcepted: {player.rematchAccepted}");
+        Log.Info($"state player added {player.username} key: {key} "
+            + $"isConnected: {player.isConnected} rematchAcepted: {player.rematchAccepted}");
         if (IsMe(player))
         {
             player.OnChange += onMyPlayerChange;

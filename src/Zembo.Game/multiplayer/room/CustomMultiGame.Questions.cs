@@ -38,7 +38,7 @@ public sealed partial class CustomMultiGame
         };
         gamePlayCount++;
         LogRoomStart(_gameRoom);
-        race.Reset();
+        race.Reset(myPlayer?.score ?? 0);
         BuildTrack();
         ResetChoices();
         GameController.instance.SetGame(this);

@@ -41,7 +41,11 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     public static Color otherColor => Palette.Blue;
 
-    public static string gameRoomId { get => Stored.Settings.GetString(nameof(gameRoomId)); set => Stored.Settings.SetString(nameof(gameRoomId), value); }
+    public static string gameRoomId
+    {
+        get => Stored.Settings.GetString(nameof(gameRoomId));
+        set => Stored.Settings.SetString(nameof(gameRoomId), value);
+    }
 
     public static string gameRoomSessinId
     {
@@ -79,7 +83,8 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     public static Color TintOf(PlayerState player) => IsMe(player) ? meColor : otherColor;
 
-    public static void ShowRoomError(string text, Action? then = null) => MessageBox.Tell(roomErrorSprite, text, "Kapat", then, isError: true);
+    public static void ShowRoomError(string text, Action? then = null) =>
+        MessageBox.Tell(roomErrorSprite, text, "Kapat", then, isError: true);
 
     public string getOtherPlayers() => string.Join(',', Players.Where(player => !IsMe(player)).Select(player => player.userId));
 

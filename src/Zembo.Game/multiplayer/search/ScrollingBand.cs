@@ -30,6 +30,7 @@ public sealed class ScrollingBand : Node
     {
         var number = (place + (Faces * 2)) % Faces;
         var picture = Pictures.Get($"avatars/{(number % 2 == 0 == direction > 0 ? "male" : "female")}_{number}");
-        return Kit.Disc(FaceSize, Palette.Confetti[number % 5]).At(Anchor.Center, place * Step).With(new Image(picture) { Radius = Shape.Round });
+        return Kit.Disc(FaceSize, Palette.Confetti[number % 5]).At(Anchor.Center, place * Step)
+            .With(new Image(picture) { Radius = Shape.Round });
     }
 }

@@ -11,10 +11,19 @@ public static class SearchLayout
         var me = new PlayerCard(DuelPortrait, TypeScale.Heading, nameLimit: 19).Named("Me");
         var opponent = new SearchSeat("Opponent", DuelPortrait, TypeScale.Heading);
         var versus = Kit.Art("versus", 250).Floating();
-        var seats = Kit.Column(Metrics.Gap * 2, Side(Palette.Sky, me, -1), Side(Palette.Berry, opponent, 1)).With(versus);
+        var seats = Kit.Column(Metrics.Gap * 2, Side(Palette.Sky, me, -1).Growing(), Side(Palette.Berry, opponent, 1).Growing())
+            .With(versus);
         var frame = Frame(PageNames.FindOpponent1, "Bire Bir", seats, new ScrollingBand("Bottom Scroll", -1));
         frame.Page.BeforeEnter(() => versus.Scaled(0).ScaleTo(1, 0.5f, Ease.OutBack(3)).After(0.25f));
-        return new DuelSearch { Page = frame.Page, Status = frame.Status, Category = frame.Category, Bands = frame.Bands, Me = me, Opponent = opponent };
+        return new DuelSearch
+        {
+            Page = frame.Page,
+            Status = frame.Status,
+            Category = frame.Category,
+            Bands = frame.Bands,
+            Me = me,
+            Opponent = opponent,
+        };
     }
 
     public static GroupSearch Group()
@@ -41,11 +50,12 @@ public static class SearchLayout
     private static SearchSeat Place(int index)
     {
         var (sin, cos) = MathF.SinCos(index * MathF.Tau / GroupSearch.Size);
-        return new SearchSeat($"Player_{index + 1}", 250, TypeScale.Label).Sized(320).At(Anchor.Center, RingRadius * sin, (RingRadius * cos) - 24);
+        return new SearchSeat($"Player_{index + 1}", 250, TypeScale.Label).Sized(320)
+            .At(Anchor.Center, RingRadius * sin, (RingRadius * cos) - 24);
     }
 
     /// <summary>One player's half of a duel, with the portrait pushed to its side.</summary>
-    private static Shape Side(Gradient face, Node player, int side) => new Shape().Raised(face, Metrics.SheetRadius).Growing().Clipping().With(
+    private static Shape Side(Gradient face, Node player, int side) => new Shape().Raised(face, Metrics.SheetRadius).Clipping().With(
         Kit.Rays(900, Palette.Snow).Faded(0.22f).At(Anchor.Center, side * 230, 30),
         Kit.Icon(side < 0 ? "bolt" : "search", 240).Faded(0.22f).At(Anchor.Center, side * -270),
         player.Sized(460, 420).At(Anchor.Center, side * 230));
@@ -54,7 +64,8 @@ public static class SearchLayout
     {
         var category = new CategoryBadge();
         var status = Kit.Line("", TypeScale.Title).Named("Text").Tall(110);
-        var body = Kit.Column(Metrics.Gap, [Kit.Row(0, category), seats.Growing(), status, .. bands]).BelowHeader(Metrics.Margin, Metrics.Margin);
+        var body = Kit.Column(Metrics.Gap, [Kit.Row(0, category), seats.Growing(), status, .. bands])
+            .BelowHeader(Metrics.Margin, Metrics.Margin);
         var page = Kit.Page(name, MultiplayerFeature.AskToLeave, Kit.Header(title, MultiplayerFeature.AskToLeave), body);
         return new Parts(page, status, category, bands);
     }

@@ -22,9 +22,10 @@ public static class GuestRoomLayout
             Kit.Column(44, me.Growing(), settings, sheet).BelowHeader(),
             Kit.Header(GuestRoom.Title, MultiplayerFeature.AskToLeave));
         Tween? turning = null;
+        page.BeforeEnter(() => turning ??= hourglass.Sequence().AppendInterval(1.6f).Append(hourglass.RotateBy(360, 0.9f)).Loop());
         return new GuestRoom
         {
-            Page = page.BeforeEnter(() => turning ??= hourglass.Sequence().AppendInterval(1.6f).Append(hourglass.RotateBy(360, 0.9f)).Loop()),
+            Page = page,
             guestPlayerMe = me,
             guestPlayersContainer = players,
             guestCategory = category,
@@ -35,5 +36,6 @@ public static class GuestRoomLayout
     }
 
     private static Shape Fact(string icon, out Label value) =>
-        Kit.GlassCard(Shape.Round).Tall(104).AsRow(12, Insets.Of(32, 0)).With(Kit.Icon(icon, 48), Kit.Line("", TypeScale.Label).Out(out value));
+        Kit.GlassCard(Shape.Round).Tall(104).AsRow(12, Insets.Of(32, 0))
+            .With(Kit.Icon(icon, 48), Kit.Line("", TypeScale.Label).Out(out value));
 }

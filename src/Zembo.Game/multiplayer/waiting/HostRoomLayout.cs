@@ -30,10 +30,12 @@ public static class HostRoomLayout
         var sheet = Kit.Sheet().AsColumn(24, new Insets(Metrics.Margin, 50, Metrics.Margin, Metrics.Margin))
             .With(category, Setting("list", count), Setting("clock", time), Kit.Space(0), start);
 
-        var top = new Node().AsColumn(0, Insets.Of(Metrics.Margin, 0)).With(invitation, Kit.Spring(), players, Kit.Spring());
+        var picture = new Image(Pictures.Art("friends")).Inset(Metrics.Gap).With(new DrawnWithRoom());
+        var top = new Node().AsColumn(0, Insets.Of(Metrics.Margin, 0)).With(invitation, Kit.Spring(2).With(picture), players, Kit.Spring());
+        var body = Kit.Column(0, top.Growing(), sheet).BelowHeader();
         return new HostRoom
         {
-            Page = Kit.Page(PageNames.CustomMultiGame, MultiplayerFeature.AskToLeave, header, Kit.Column(0, top.Growing(), sheet).BelowHeader()),
+            Page = Kit.Page(PageNames.CustomMultiGame, MultiplayerFeature.AskToLeave, header, body),
             headerText = header.Find<Label>("Title"),
             CategoryButton = category,
             GameStartButton = start,
@@ -47,8 +49,8 @@ public static class HostRoomLayout
         };
     }
 
-    private static Shape CodeBox(int number) => new Shape().Raised(Palette.Paper, Metrics.SmallRadius, lip: 8).Named($"{number}").Tall(140).Growing()
-        .With(Kit.Line("", TypeScale.Display, Palette.Ink).Named("Text"));
+    private static Shape CodeBox(int number) => new Shape().Raised(Palette.Paper, Metrics.SmallRadius, lip: 8)
+        .Named($"{number}").Tall(140).Growing().With(Kit.Line("", TypeScale.Display, Palette.Ink).Named("Text"));
 
     private static Button CategoryButton() => new Button().Raised(Palette.Paper, lip: 8).Named("CategoryButton").Tall(Metrics.ButtonHeight)
         .OnClick(CustomMultiGame.OpenSwitchCategory)
@@ -61,11 +63,18 @@ public static class HostRoomLayout
 
     private static MultipleButton Selector(int step, string unit, ButtonClickedEvent changed)
     {
-        var selector = Kit.Tabs(onSheet: true, [.. Enumerable.Range(1, OptionsPerSelector).Select(n => ($"{n * step}", $"{n * step}{unit}"))]);
+        var values = Enumerable.Range(1, OptionsPerSelector).Select(multiple => $"{multiple * step}");
+        var selector = Kit.Tabs(onSheet: true, [.. values.Select(value => (value, value + unit))]);
         (selector.selectedColor, selector.trigger) = (Palette.Snow, changed);
         return selector;
     }
 
     private static Node Setting(string icon, MultipleButton selector) =>
         Kit.Row(0, new Node().Sized(140, 64).With(Kit.Icon(icon, 64, Palette.SoftInk)), selector.Node.Growing());
+
+    /// <summary>Only a tall screen has room for the picture.</summary>
+    private sealed class DrawnWithRoom : Component
+    {
+        protected override void Update() => ((Image)Node).Drawn = Node.Height >= 200;
+    }
 }

@@ -19,7 +19,8 @@ public sealed class PlayerList : Node
         heading = Kit.Row(Metrics.SmallGap, Kit.Line("Oyuncular", TypeScale.Heading, ink), tag, Kit.Spring());
         places = [.. Enumerable.Range(1, seats).Select(number => (
             new PlayerCard(size, TypeScale.Small, NameLimit, ink).Named($"Player {number}").Hidden(), Vacancy(size, onSheet)))];
-        var grid = new Node().AsGrid(columns, size + 48, spacing: 12).With(places.Select(place => new Node().With(place.Vacancy, place.Card.Fill())));
+        var grid = new Node().AsGrid(columns, size + 48, spacing: 12)
+            .With(places.Select(place => new Node().With(place.Vacancy, place.Card.Fill())));
         this.AsColumn(Metrics.SmallGap).With(heading, grid);
     }
 

@@ -97,7 +97,7 @@ public sealed partial class CategoryController
     {
         var offered = loadedCategories.Values.Where(category => category.has_multiplayer).ToList();
         var multi_new = offered.Any(category => !Stored.Settings.HasKey($"{category.name}_multi_showed"));
-        // WIRE(multiplayer): cells (name, color = Tint, category = code, image = GetSprite(in_game_icon)) of `offered` go to
+        // WIRE(lobby): cells (name, color = Tint, category = code, image = GetSprite(in_game_icon)) of `offered` go to
         // Example03Scene's SetAllSubCategoryData(cells, multi_new); those with multi_random_game to SetRandomSubCategoryData
     }
 }
