@@ -36,16 +36,37 @@ public sealed class EventRunTests
         ReadCard(game, 5);
         game.Press("Yanlışlarım");
         game.Run(0.6);
-        var list = EventFinish.instance.wrongScrollerController.scroller;
         List<string> reviewed = [];
-        for (var offset = 0; offset < list.Content.Height; offset += 300)
+        for (var press = 0; press <= missed.Count; press++)
         {
-            list.Offset = offset;
-            game.Step();
-            reviewed.AddRange(list.Below<WrongQuestionPanel>().Where(row => row.Active).Select(row => row.questionText.Text));
+            game.Tap(Key.Down);
+            game.Run(0.5);
+            if (game.Host.Focus.Current is WrongQuestionPanel row)
+                reviewed.Add(row.questionText.Text);
         }
 
-        Assert.Equal(missed, reviewed.Distinct());
+        Assert.Equal(missed, reviewed);
+    }
+
+    [Fact]
+    public void The_finish_page_leads_to_the_badges_and_back_to_the_events()
+    {
+        using var game = AtQuestion(49, new Launch { Account = "Deniz" });
+        game.AnswerCorrectly();
+        game.WaitForPage(PageNames.EventFinish);
+        game.Run(7);
+        game.Press("Rozetlerim");
+        game.RunUntil(() => game.Sees("Anadolu Bilgesi"));
+        PagesController.instance.ExitPopUps();
+
+        game.Press("Yanlışlarım");
+        game.RunUntil(() => game.Sees("Hiç yanlışın yok"));
+        game.Tap(Key.Escape);
+        game.Run(0.6);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.Events);
+        var actions = game.Facilities.Analytics.Named("event_game_end_actions_screen").Select(logged => logged["action_type"]);
+        Assert.Equal(["Rozetlerim", "Yanlışlarım", "Etkinlikler"], actions);
     }
 
     [Theory]

@@ -51,6 +51,6 @@ public class EventBar : Node
         (text.Text, text.Color) = ($"{count}/{(section + 1) * Steps}", ink);
 
         // The events' fills are pale, so the light text of a full section needs an edge.
-        (text.Outline, text.OutlineColor) = (ink == Color.Black ? 0 : 4, Palette.Night);
+        (text.Outline, text.OutlineColor) = (ink == Color.Black ? 0 : 3, value.Gradient!.Value.To.Darker(0.6f));
     }
 }

@@ -18,7 +18,9 @@ public sealed class EventFlashCard : Component
     public required Node padlock;
 
     private InfoCard card = new();
-    private bool isShaking;
+
+    /// <summary>A shake is under way.</summary>
+    private bool isShakeFinish;
 
     public void SetPanel(Sprite? picture, int questionIndex, InfoCard infoCard)
     {
@@ -40,11 +42,11 @@ public sealed class EventFlashCard : Component
 
     private void Shake()
     {
-        if (isShaking)
+        if (isShakeFinish)
             return;
 
         AudioManager.Play("Error SFX");
-        isShaking = true;
-        Node.ShakeRotation(25, 0.5f).OnComplete(() => isShaking = false);
+        isShakeFinish = true;
+        Node.ShakeRotation(25, 0.5f).OnComplete(() => isShakeFinish = false);
     }
 }

@@ -6,18 +6,19 @@ public sealed class PopUpCardAnimationRotate : Component
     public required Node card;
     public required EventInfoCardPanel face;
 
-    private bool isFlipping;
+    /// <summary>A flip is under way.</summary>
+    private bool isCompleted;
 
     public void Play()
     {
-        if (isFlipping)
+        if (isCompleted)
             return;
 
-        isFlipping = true;
+        isCompleted = true;
         card.Animate("Flip", () => 0, Turn, MathF.PI, 1).OnComplete(() =>
         {
             Turn(0);
-            isFlipping = false;
+            isCompleted = false;
         });
         face.OpenInfoDetailPanel().Forget();
     }

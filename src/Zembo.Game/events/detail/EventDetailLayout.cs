@@ -26,10 +26,10 @@ public static class EventDetailLayout
             tally = new Tally(),
             startButton = Kit.Button("Başla", Palette.Gold).WithIcon("play").Named("Start").OnClick(() => EventGame.instance.StartGame()),
             desciriptionText = Kit.Line("", TypeScale.Heading, Palette.Yellow).Named("Description").Tall(64),
-            leaderboardPanel = EventKit.Panel().Named("Leaderboard").Growing().AsColumn(8, Insets.Of(24, 16), Anchor.Center),
+            leaderboardPanel = EventKit.Panel().Named("Leaderboard").Growing().AsColumn(8, new Insets(24, 12, 24, 20)),
             leaderboardNotification = LockedLeaderboard().Growing(0.7f),
             leaderBoardPanels = [.. Enumerable.Range(0, LeaderCount).Select(_ => LeaderBoardPanel.Build())],
-            emptyLeaderBoardPanel = EventKit.Panel().Growing().With(Kit.Line("Henüz sıralamaya giren yok.", TypeScale.Body)),
+            emptyLeaderBoardPanel = EventKit.Panel().Inset(24).Floating().With(Kit.Line("Henüz sıralamaya giren yok.", TypeScale.Body)),
             testControls = Kit.Column(Metrics.SmallGap).Named("Test").Pin(Anchor.TopRight, -20, -20),
         };
         detail.testControls.With(
@@ -38,7 +38,7 @@ public static class EventDetailLayout
             TestButton("down", "Bir soru geri", detail.DecreaseventIndex));
         detail.badgePanel.With(Kit.Line("ÖDÜL", TypeScale.Small, Palette.Yellow), detail.badgeImage, detail.badgeName, reward);
         detail.leaderboardPanel.With(EventKit.Heading("trophy", "Sıralama"))
-            .With(detail.leaderBoardPanels.Select(row => row.Node.Tall(112))).With(detail.emptyLeaderBoardPanel);
+            .With(detail.leaderBoardPanels.Select(Place)).With(detail.emptyLeaderBoardPanel);
 
         var column = EventKit.PageColumn(
             Metrics.HeaderHeight,
@@ -54,6 +54,10 @@ public static class EventDetailLayout
         Kit.Page(PageNames.EventDetail, EventKit.UnlessLoading(EventDetail.BackPage), detail.background, header, column).With(detail);
         return detail;
     }
+
+    /// <summary>A place on the board stays as a hollow until somebody takes it.</summary>
+    private static Shape Place(LeaderBoardPanel leader) =>
+        new Shape(Palette.FaintGlass, leader.row.Radius).Growing().With(leader.row.Fill());
 
     private static Shape LockedLeaderboard() => EventKit.Panel().Named("Leaderboard Notice").AsRow(Metrics.Gap, Insets.Of(44, 0)).With(
         Kit.Art("cup_gold", 230),

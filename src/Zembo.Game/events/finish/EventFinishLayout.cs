@@ -21,7 +21,7 @@ public static class EventFinishLayout
         {
             subTextHeader = Kit.Line("Tebrikler!", TypeScale.Display),
             subtext = Kit.Line("", TypeScale.Body).Named("Subtext"),
-            badge = new Image().Named("Badge").Fill(),
+            badge = new Image().Named("Badge").Fill(left: 190, right: 190),
             pointText = score.Find<Label>("Text").Named("Point"),
             coinText = coins.Find<Label>("Text").Named("Coin"),
             tally = new Tally(),
@@ -40,7 +40,7 @@ public static class EventFinishLayout
         var results = EventKit.PageColumn(
             56,
             SheetHeight + Metrics.Gap,
-            new Node().Growing().With(Kit.Rays(900).Faded(0.55f), finish.badge),
+            new Node().Growing().With(Kit.Rays(1080).Faded(0.55f), finish.badge),
             Kit.Column(0, finish.subTextHeader, finish.subtext),
             Kit.EvenRow(Metrics.SmallGap, score, coins),
             finish.tally,

@@ -1,15 +1,19 @@
 namespace Zembo.Game;
 
 /// <summary>One missed question, with the answer given and the right one.</summary>
-public sealed class WrongQuestionPanel : Node
+/// <remarks>A button only so that the keyboard can walk, and so scroll, the list.</remarks>
+public sealed class WrongQuestionPanel : Button
 {
-    public WrongQuestionPanel() : base("Wrong Question") => Add(
-        new Shape(Palette.Sheet, Metrics.Radius) { Lip = Metrics.Lip, LipColor = Palette.Line }
-            .Fill(bottom: 44).AsColumn(Metrics.SmallGap, 36).With(
+    public WrongQuestionPanel()
+    {
+        (Name, ShowsFeedback) = ("Wrong Question", false);
+        Add(new Shape(Palette.Sheet, Metrics.Radius) { Lip = Metrics.Lip, LipColor = Palette.Line })
+            .Fill(top: 16, bottom: 28).AsColumn(Metrics.SmallGap, 36).With(
                 counter,
                 questionText.Growing(),
                 Verdict("close", "Senin cevabın", Palette.Stop, userAnswer),
-                Verdict("check", "Doğru cevap", Palette.Go, rightAnswer)));
+                Verdict("check", "Doğru cevap", Palette.Go, rightAnswer));
+    }
 
     public Label counter { get; } = Kit.Line("", TypeScale.Small, Palette.SoftInk);
 

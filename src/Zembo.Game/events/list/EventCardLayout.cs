@@ -2,12 +2,13 @@ namespace Zembo.Game;
 
 public static class EventCardLayout
 {
+    public const float LargeHeight = 600;
     public const float SmallSize = (EventKit.PageWidth - Metrics.Gap) / 2;
     public const float UpComingHeight = 260;
 
     public static EventActivePanel Large()
     {
-        var card = new CoverCard(TypeScale.Title, 44).Named("Featured").Tall(600).Hidden();
+        var card = new CoverCard(TypeScale.Title, 44).Named("Featured").Tall(LargeHeight).Hidden();
         var date = card.Add(EventKit.Chip("calendar").Pin(Anchor.TopRight, -31, -31));
         return Running(card, ActiveEventPanelType.main, date.Find<Label>("Text"), EventKit.NewTag().Pin(Anchor.Top, 0, 22));
     }

@@ -36,6 +36,7 @@ public static class EventMainPageLayout
                 Kit.Column(20, upcomingHeading, page.upComingContent.With(page.noUpComingNotice)).Growing(),
                 EventKit.Section("replay", "Geçmiş", archiveButton).Wide(270))).Wide(EventKit.PageWidth));
 
+        lists.AddComponent(new TallerCards(page));
         Kit.Page(PageNames.Events, EventKit.UnlessLoading(Close), header, lists, page.eventArchive.Node).With(page).BeforeEnter(() =>
         {
             PagesController.instance.ShowBG();
@@ -58,5 +59,24 @@ public static class EventMainPageLayout
         new Node("Archive View").BelowHeader().Faded().Hidden().With(archive)
             .With(Kit.Scroll(160, archive.content, archive.notificationText, hint));
         return archive;
+    }
+
+    /// <summary>Shares out the extra height of a tall screen between the large card and the small ones.</summary>
+    private sealed class TallerCards(EventMainPage page) : Component
+    {
+        private const float UsualHeight = 1920 - Metrics.HeaderHeight;
+
+        private float shared;
+
+        protected override void Update()
+        {
+            var extra = Math.Max(Node.Height - UsualHeight, 0);
+            if (extra == shared)
+                return;
+
+            shared = extra;
+            page._mainActiveEvent.Node.Tall(EventCardLayout.LargeHeight + (extra * 0.6f));
+            page._activeContent.AsGrid(2, EventCardLayout.SmallSize + (extra * 0.35f), Metrics.Gap);
+        }
     }
 }

@@ -63,7 +63,8 @@ public sealed partial class EventGame
             return true;
 
         Loading.Hide();
-        MessageBox.Tell(Pictures.Art("warning"), "Etkinliğin soruları yüklenemedi. Lütfen daha sonra tekrar dene.", "Tamam", isError: true);
+        MessageBox.Tell(
+            Pictures.Art("warning"), "Etkinliğin soruları yüklenemedi. Lütfen daha sonra tekrar dene.", "Tamam", isError: true);
         return false;
     }
 
