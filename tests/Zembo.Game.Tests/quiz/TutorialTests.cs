@@ -60,6 +60,20 @@ public sealed class TutorialTests
         Assert.False(InGameTutorial.IsCategoryGameTutorialShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_friends_room_is_created_when_its_tutorial_closes(bool screenReader)
+    {
+        using var room = new RoomScript();
+        var game = room.Game;
+        (InGameTutorial.IsCustomGameTutorialShown, ScreenReader.Enabled) = (false, screenReader);
+        game.Do(() => game.Multi.CreateNewGame(forceStart: false).Forget());
+        game.ReadTutorial(steps: screenReader ? 0 : 5, _ => Assert.Equal(PageNames.Lobby, game.Page));
+        game.WaitForPage(PageNames.CustomMultiGame);
+        Assert.True(InGameTutorial.IsCustomGameTutorialShown);
+    }
+
     [Fact]
     public void The_tutorial_scene_returns_to_a_main_scene_that_plays()
     {

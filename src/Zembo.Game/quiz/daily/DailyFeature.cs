@@ -1,6 +1,6 @@
 namespace Zembo.Game;
 
-/// <summary>The daily question's and the daily reward's share of the main scene. Add it after the question page and the no-lives box.</summary>
+/// <summary>The daily question and reward in the main scene. Add it after the question page and the no-lives box.</summary>
 public static class DailyFeature
 {
     /// <summary>The two offers slide in from the sides, just under the profile bar.</summary>
@@ -12,6 +12,7 @@ public static class DailyFeature
         var reward = DailyRewardLayout.Build(menu.DailyReward, scene.PopUps);
         scene.Controllers.With(question).With(reward);
         scene.PopUps.Below<NoLivesBox>().Single().extraQuestion.OnClick(question.OpenFromPopup);
+        scene.Pages.Find(PageNames.Question).BeforeExit(question.Abandon);
 
         var offers = new Node("Offers").Fill(left: Metrics.Gap, right: Metrics.Gap).With(
             menu.DailyReward.OnClick(reward.OpenFromButton).At(Anchor.TopLeft, DailyRewardController.ButtonAwayX, OfferY),

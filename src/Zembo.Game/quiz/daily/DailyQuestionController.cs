@@ -99,6 +99,13 @@ public sealed class DailyQuestionController : Singleton<DailyQuestionController>
 
     public void Fail() => Finish(GameController.instance.Fail, failSprite, "Üzgünüz\nyarın tekrar dene");
 
+    /// <summary>Stops a countdown whose page has been taken away, so that it does not run out in the middle of another game.</summary>
+    public void Abandon()
+    {
+        gameStarted &= !IsInvoking(RenderGameInfo);
+        CancelInvoke(RenderGameInfo);
+    }
+
     private static void LogEnd(Question question, int answer, float seconds, int lives)
     {
         var earned = answer == 0 ? RewardLives : 0;

@@ -34,7 +34,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
 
     private Node PopUp => boxes[1].Above<PageAnimation>()!.Node;
 
-    /// <summary>Greets a player who arrives at the main menu: the first time with its tutorial, and then with a box if one is due.</summary>
+    /// <summary>Greets a player at the main menu: the first time with its tutorial, and with a box whenever one is due.</summary>
     public void OpenDailyReward()
     {
         if (GameData.existing is not { IsAwaitingRestart: false })

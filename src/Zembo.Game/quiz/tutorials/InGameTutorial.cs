@@ -33,6 +33,8 @@ public sealed class InGameTutorial : Singleton<InGameTutorial>
         IsMainMenuTutorialShown = true;
     }
 
+    public void SwitchToMainMenuStep(int step) => mainMenuTutorial.SwitchTo(step).Forget();
+
     public void CloseMainMenuTutorial()
     {
         if (mainMenuTutorial.IsOpen)

@@ -43,7 +43,7 @@ public static class Tips
 
     public static Tip[] EventRun =>
     [
-        new("question", "Acele yok", $"{Progress.QuestionCount} soru var. Ara verirsen kaldığın yerden sürdürürsün.", TutorialPreviews.Track),
+        new("question", "Acele yok", $"{Progress.QuestionCount} soru var. Ara ver, kaldığın yerden devam et.", TutorialPreviews.Track),
         new("magnifier", "Kartları topla", "Her 10 soruda yeni bir bilgi kartı açılır.", TutorialPreviews.Cards),
         new("medal_gold", "Rozeti kazan", "Etkinliği bitir, rozetini profiline ekle.", TutorialPreviews.Badge),
     ];

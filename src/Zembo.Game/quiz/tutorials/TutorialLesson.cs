@@ -23,7 +23,8 @@ public sealed class TutorialLesson : Component
             {
                 Prepare = ShowRace,
             });
-        Overlay = new TutorialOverlay("Lesson", "Bitir", step => Overlay!.SwitchTo(step).Forget(), () => Overlay!.Close(Leave).Forget(), tips)
+        Overlay = new TutorialOverlay(
+            "Lesson", "Bitir", step => Overlay!.SwitchTo(step).Forget(), () => Overlay!.Close(Leave).Forget(), tips)
         {
             OpeningPause = QuestionArrivesSeconds,
         };

@@ -78,7 +78,8 @@ public static class TutorialPreviews
     private static Shape Guest(string name, string portrait) =>
         Kit.Card().AsColumn(Metrics.SmallGap, 40).With(Portrait(portrait), Kit.Line(name, TypeScale.Strong, Palette.Ink));
 
-    private static Shape Portrait(string name) => Kit.Disc(210, Palette.Sky).Clipping().With(Kit.Picture(Pictures.Get($"avatars/{name}"), 210));
+    private static Shape Portrait(string name) =>
+        Kit.Disc(210, Palette.Sky).Clipping().With(Kit.Picture(Pictures.Get($"avatars/{name}"), 210));
 
     private static Shape InfoCard(int number) => new Shape(number <= 3 ? Palette.Berry : Palette.Deep, Metrics.SmallRadius).Tall(260).With(
         Kit.Icon(number <= 3 ? "book" : "lock", 96).At(Anchor.Center, 0, 30),

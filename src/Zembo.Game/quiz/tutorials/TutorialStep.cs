@@ -21,11 +21,15 @@ public sealed class TutorialStep : Node
         Tip = tip;
         Next = Kit.Button(nextText, Palette.Gold).Sized(300, 108).OnClick(next);
         var words = Kit.Column(
-            6, Kit.Line(tip.Title, TypeScale.Title, Palette.Violet, Anchor.Left), Kit.Text(tip.Text, TypeScale.Body, Palette.Ink, Anchor.Left));
+            6,
+            Kit.Line(tip.Title, TypeScale.Title, Palette.Violet, Anchor.Left),
+            Kit.Text(tip.Text, TypeScale.Body, Palette.Ink, Anchor.Left));
         var dots = Kit.Row(12, Enumerable.Range(1, count)
             .Select(dot => new Shape(dot == number ? Palette.Violet : Palette.Line, Shape.Round).Sized(dot == number ? 52 : 22, 22)));
         Node[] buttons = skip is null ? [Next] : [Kit.LinkButton("Atla", Palette.SoftInk).OnClick(skip), Next];
-        card = Kit.Box(Kit.Row(Metrics.Gap, Kit.Art(tip.Art, 180), words.Growing()), Kit.Row(Metrics.SmallGap, [dots, Kit.Spring(), .. buttons]))
+        card = Kit.Box(
+                Kit.Row(Metrics.Gap, Kit.Art(tip.Art, 180), words.Growing()),
+                Kit.Row(Metrics.SmallGap, [dots, Kit.Spring(), .. buttons]))
             .Named("Tip").Wide(960).AsColumn(Metrics.Gap, 48).At(Anchor.BottomLeft);
 
         hand.Add(Kit.Art("hand", HandSize)).MoveYTo(-22, 0.55f, Ease.InOutSine).Loop(backAndForth: true);
@@ -39,7 +43,8 @@ public sealed class TutorialStep : Node
     /// <summary>The box around the targets, kept on the screen; empty without any.</summary>
     public Rect Lit => targets.Count == 0
         ? default
-        : targets.Select(target => target.WorldRect).Aggregate((all, one) => all.Union(one)).Inflated(Halo).Intersect(WorldRect.Inflated(-8));
+        : targets.Select(target => target.WorldRect).Aggregate((all, one) => all.Union(one))
+            .Inflated(Halo).Intersect(WorldRect.Inflated(-8));
 
     /// <summary>Finds the targets, which differ with what the page holds. Of two with one name, the one in front counts.</summary>
     public void Aim()

@@ -12,7 +12,7 @@ public static class TutorialsFeature
         var tutorial = new InGameTutorial
         {
             mainMenuTutorial = new TutorialOverlay(
-                "MainMenuTutorial", "Başlayalım", step => Tutorial.mainMenuTutorial.SwitchTo(step).Forget(), () => Tutorial.CloseMainMenuTutorial(),
+                "MainMenuTutorial", "Başlayalım", step => Tutorial.SwitchToMainMenuStep(step), () => Tutorial.CloseMainMenuTutorial(),
                 new TutorialPart("", preview: null, Tips.MainMenu))
             { OpeningPause = 0 },
             categoryGameTutorial = new TutorialOverlay(
@@ -31,7 +31,8 @@ public static class TutorialsFeature
         };
         scene.Controllers.With(tutorial);
         scene.Overlays.With(
-            tutorial.mainMenuTutorial.Node, tutorial.categoryGameTutorial.Node, tutorial.eventGameTutorial.Node, tutorial.customGameTutorial.Node);
+            tutorial.mainMenuTutorial.Node, tutorial.categoryGameTutorial.Node,
+            tutorial.eventGameTutorial.Node, tutorial.customGameTutorial.Node);
 
         // A notification or an invitation may take the player elsewhere while it is open.
         menu.Page.BeforeExit(tutorial.CloseMainMenuTutorial);
