@@ -3,7 +3,9 @@ namespace Zembo.Game;
 public static class ProfileEditorLayout
 {
     private const int NameLimit = 40;
-    private const float TabHeight = 880;
+
+    // Cuts through a row, which shows that there is more to scroll to.
+    private const float TabHeight = 970;
 
     private static SettingsController Settings => SettingsController.instance;
 
@@ -56,7 +58,7 @@ public static class ProfileEditorLayout
 
     public static Node Badge(Sprite picture, string name, int count) => Kit.Card().With(
         Kit.Picture(picture, 260).Named("Image").Pin(Anchor.Top, 0, -24).With(
-            Kit.Text(name, TypeScale.Label, Palette.Ink).Named("Text").Sized(370, 100).At(Anchor.Bottom, 0, -54),
+            Kit.Text(name, TypeScale.Label, Palette.Ink).Named("Text").Sized(340, 100).At(Anchor.Bottom, 0, -54),
             Kit.Disc(76, Palette.Berry).Named("BadgeCountImage").At(Anchor.TopRight, -10, -30).Set(disc => disc.Active = count > 1),
             Kit.Line(count > 1 ? $"{count}" : "", TypeScale.Label).Named("BadgeCountText").Sized(64).At(Anchor.TopRight, -10, -30)));
 

@@ -16,7 +16,8 @@ public sealed class TitleEntry : Button
 
     public TitleEntry(string key, UserAvatarData title)
     {
-        (Name, Radius) = (key, Metrics.Radius);
+        // The hint is placed from the pivot, and has to clear the portrait.
+        (Name, Radius, Pivot) = (key, Metrics.Radius, new Vector2(0.5f, 0.75f));
         text = Kit.Line(title.name, TypeScale.Label, Palette.Ink).Named("Text").DockBottom(56);
         circle.With(Layer("BG", title.BG), Layer("Avatar", null), Layer("Item", title.item));
         this.With(new Node().Sized(208).Pin(Anchor.Top).With(frame, circle, check, padlock), text);

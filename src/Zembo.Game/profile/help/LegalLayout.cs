@@ -11,7 +11,6 @@ public static class LegalLayout
         Kit.Scroll(
             Metrics.Gap,
             new Node().Tall(220).With(Kit.Disc(200, Palette.Gold).With(Kit.Icon(document.Icon, 116, Palette.Ink))),
-            Kit.Text(document.Summary, TypeScale.Heading),
             Kit.Card().AsColumn(24, 50).With(document.Blocks().Select(block => Block(block.Tag, block.Text))),
             Kit.Button("Tamam", Palette.Gold).OnClick(document.Close)).With(new ScrollResetter()).BelowHeader());
 

@@ -29,7 +29,7 @@ public static class SettingsLayout
                 Tiles(feedback),
                 Link("trash", Palette.Bronze, "Önbelleği Temizle", "Oyun yeniden başlar, ilerlemen kalır", SettingsController.ClearCache),
                 signedIn,
-                Kit.Line($"Zembo {Host.Facility<GameSettings>().app_version}", TypeScale.Small, Palette.SoftInk)),
+                Kit.Line($"Zembo · sürüm {Host.Facility<GameSettings>().app_version}", TypeScale.Small, Palette.SoftInk)),
             editProfileObject = ProfileEditorLayout.Panel(name),
             kvkkObjects = new SlidingPanel(
                 "Gizlilik ve KVKK", Back, closes: false,

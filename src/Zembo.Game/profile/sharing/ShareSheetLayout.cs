@@ -11,7 +11,7 @@ public static class ShareSheetLayout
             text = text,
             textBox = Kit.Card(Metrics.SmallRadius).AsColumn(padding: 40).With(text),
             preview = Kit.Cover().Named("Preview").Tall(975),
-            saveButton = Kit.Button("Resmi Kaydet", Palette.Gold).WithIcon("down"),
+            saveButton = Kit.Button("Resmi Kaydet", Palette.Gold).WithIcon("card"),
             copyButton = Kit.Button("", Palette.Gold).WithIcon("copy"),
         };
 
