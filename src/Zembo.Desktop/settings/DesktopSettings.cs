@@ -19,6 +19,9 @@ internal sealed record DesktopSettings
     [Description("auto, gl or surface")]
     public RendererChoice renderer { get; init; }
 
+    [Description("true starts with the screen reader on, and asks once whether to keep it")]
+    public bool screenReader { get; init; }
+
     [Description("port of the local services, with the room server on the next; default 47810; 0 takes free ones")]
     public int servicesPort { get; init; } = LocalServerOptions.DefaultPort;
 

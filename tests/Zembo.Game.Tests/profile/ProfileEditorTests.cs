@@ -5,7 +5,7 @@ public sealed class ProfileEditorTests
     private static readonly Launch SignedIn = new() { Account = "Deniz" };
 
     [Fact]
-    public void ANewNamePictureAndTitleShowOnTheLeaderboardAfterARestart()
+    public void A_new_name_picture_and_title_show_on_the_leaderboard_after_a_restart()
     {
         using var world = new TestWorld();
         using (var first = TestGame.AtMainMenu(SignedIn with { World = world }))
@@ -30,7 +30,7 @@ public sealed class ProfileEditorTests
     }
 
     [Fact]
-    public void OnlyAnOwnedTitleIsPutOnAndASecondPressTakesItOff()
+    public void Only_an_owned_title_is_put_on_and_a_second_press_takes_it_off()
     {
         using var game = TestGame.AtMainMenu(SignedIn);
         game.RecordGame(category: 1, correct: 25);
@@ -50,7 +50,7 @@ public sealed class ProfileEditorTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APictureThatWasOnlyTriedOnIsDropped(bool backToTheEditorFirst)
+    public void A_picture_that_was_only_tried_on_is_dropped(bool backToTheEditorFirst)
     {
         using var game = TestGame.AtMainMenu(SignedIn);
         game.OpenProfileEditor();
@@ -69,7 +69,7 @@ public sealed class ProfileEditorTests
     [Theory]
     [InlineData("Unvanlar", "/getProfileItems", "Gezgin")]
     [InlineData("Rozetler", "/events/badges", "Henüz rozetin yok")]
-    public void ATabThatFailsToLoadIsAskedForAgain(string tab, string path, string shown)
+    public void A_tab_that_fails_to_load_is_asked_for_again(string tab, string path, string shown)
     {
         using var game = TestGame.AtMainMenu(SignedIn);
         game.OpenProfileEditor();
@@ -79,6 +79,7 @@ public sealed class ProfileEditorTests
             game.Press(tab);
             game.WaitForBox("Sunucu bağlantı hatası");
             game.Press("Kapat");
+            game.Run(0.5);
             Assert.False(game.IsLoading || game.Sees(shown));
         }
 
@@ -87,7 +88,7 @@ public sealed class ProfileEditorTests
     }
 
     [Fact]
-    public void BadgesOfOneNameShareAnEntryWithTheirCount()
+    public void Badges_of_one_name_share_an_entry_with_their_count()
     {
         using var game = TestGame.AtMainMenu(SignedIn);
         game.Network.Edit("/events/badges", _ => """{"event_badges":[{"name":"A","icon":"anadolu"},{"name":"B"},{"name":"A"}]}""");
@@ -104,7 +105,7 @@ public sealed class ProfileEditorTests
     [Theory]
     [InlineData("/!~debug", true)]
     [InlineData("/!~unknown", false)]
-    public void ADeveloperCommandIsRunButNeitherSavedNorLogged(string command, bool switchesDebugOn)
+    public void A_developer_command_is_run_but_neither_saved_nor_logged(string command, bool switchesDebugOn)
     {
         using var game = TestGame.AtMainMenu(SignedIn);
         var saves = game.Network.SentTo("/updateUser").Count;

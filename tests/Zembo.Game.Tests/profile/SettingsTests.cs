@@ -3,7 +3,7 @@ namespace Zembo.Game.Tests;
 public sealed class SettingsTests
 {
     [Fact]
-    public void MutingLastsOverARestart()
+    public void Muting_lasts_over_a_restart()
     {
         using var world = new TestWorld();
         using (var first = TestGame.AtMainMenu(new Launch { World = world }))
@@ -22,7 +22,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void EscapeGoesBackOneStepAtATime()
+    public void Escape_goes_back_one_step_at_a_time()
     {
         using var game = TestGame.AtMainMenu();
         game.OpenSettings();
@@ -42,7 +42,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void DocumentsOpenInTheBrowserWhenTheRemoteSettingSaysSo()
+    public void Documents_open_in_the_browser_when_the_remote_setting_says_so()
     {
         using var game = TestGame.Start(new Launch { Settings = settings => settings with { accountSiteURL = "https://site.test" } });
         game.Facilities.RemoteConfig.Values["documents_in_game"] = "false";
@@ -62,7 +62,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AGuestWhoWantsToEditTheProfileIsLedToSignIn()
+    public void A_guest_who_wants_to_edit_the_profile_is_led_to_sign_in()
     {
         using var game = TestGame.AtMainMenu();
         game.OpenSettings();
@@ -78,7 +78,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void SigningOutEndsAtTheSignInScreen()
+    public void Signing_out_ends_at_the_sign_in_screen()
     {
         using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
         game.OpenSettings();
@@ -95,7 +95,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void ClearingTheCacheStartsAfreshAndDownloadsThePicturesAgain()
+    public void Clearing_the_cache_starts_afresh_and_downloads_the_pictures_again()
     {
         using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
         var bundle = GameData.badgesBundle;
@@ -111,7 +111,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AnAnswerFoldsAndUnfoldsEvenAfterADoubleTap()
+    public void An_answer_folds_and_unfolds_even_after_a_double_tap()
     {
         using var game = TestGame.AtMainMenu();
         game.OpenSettings();
@@ -127,7 +127,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AReportIsCheckedKeptAfterAFailureAndThenSent()
+    public void A_report_is_checked_kept_after_a_failure_and_then_sent()
     {
         using var game = TestGame.AtMainMenu();
         game.OpenSettings();

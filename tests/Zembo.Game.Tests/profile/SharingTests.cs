@@ -5,7 +5,7 @@ namespace Zembo.Game.Tests;
 public sealed class SharingTests
 {
     [Fact]
-    public void AResultIsSavedAtFullSizeFromASmallWindow()
+    public void A_result_is_saved_at_full_size_from_a_small_window()
     {
         using var game = TestGame.AtMainMenu();
         game.Host.Screen.Resize(450, 900);
@@ -32,7 +32,7 @@ public sealed class SharingTests
     }
 
     [Fact]
-    public void ACardThatCannotBeWrittenLeavesNothingOnScreen()
+    public void A_card_that_cannot_be_written_leaves_nothing_on_screen()
     {
         using var game = TestGame.AtMainMenu();
         game.Facilities.Pictures.Fails = true;
@@ -40,12 +40,13 @@ public sealed class SharingTests
         ShareController.instance.ShareEventGame("Anadolu", null, new LeaderboardItem());
         game.WaitForBox("Resim kaydedilemedi.");
         game.Press("Kapat");
+        game.Run(0.5);
 
         Assert.False(game.IsLoading || game.Sees("etkinliğini tamamladın"));
     }
 
     [Fact]
-    public void ATextIsCopiedOnlyWhenThePlayerChoosesTo()
+    public void A_text_is_copied_only_when_the_player_chooses_to()
     {
         using var game = TestGame.AtMainMenu();
         var request = new ShareRequest("Davet", "Haydi gel");
@@ -59,7 +60,7 @@ public sealed class SharingTests
     }
 
     [Fact]
-    public void TheReviewPromptWaitsForAnOpenPopUpAndLeadsToTheStore()
+    public void The_review_prompt_waits_for_an_open_pop_up_and_leads_to_the_store()
     {
         using var game = TestGame.AtMainMenu();
         AvatarBoxController.instance.OpenAvatarBox("Tarih", "tarih_1");

@@ -18,6 +18,10 @@ public sealed partial class PushController
 
     public static int targetEvent { get => Event.Value; private set => Event.Value = value; }
 
+    // A game cannot be left halfway by a page change, so a target waits for its end.
+    private static bool CanNavigate => GameData.existing is { sceneLoaded: true }
+        && PagesController.instance is { isSwitching: false, currentPage: not PageNames.Question };
+
     /// <summary>Serves a pending category target. The category screen calls this too, once its catalogue is there.</summary>
     public static void CheckOpenCategory()
     {
@@ -62,15 +66,8 @@ public sealed partial class PushController
         foreach (var (key, value) in message.Data)
             Read(key, value);
 
-        if (targetPage == CategoryDetail)
-        {
-            CheckOpenCategory();
-        }
-        else if (targetPage.Length > 0)
-        {
+        if (targetPage.Length > 0)
             Serve(targetPage).Forget();
-            targetPage = "";
-        }
     }
 
     private static void LogArrival(PushMessage message)
@@ -128,10 +125,17 @@ public sealed partial class PushController
 
     private async Task Serve(string target)
     {
-        await Wait.Until(() => GameData.existing is { sceneLoaded: true } && !PagesController.instance.isSwitching);
+        if (target != CategoryDetail)
+            targetPage = "";
+
+        await Wait.Until(() => CanNavigate);
         PagesController.instance.ExitPopUps();
         switch (target)
         {
+            case CategoryDetail:
+                if (CategoryController.instance.isInitialized)
+                    CheckOpenCategory();
+                break;
             case PageNames.CustomMultiGame:
                 await CustomMultiGame.instance.CreateNewGame(forceStart: true);
                 break;

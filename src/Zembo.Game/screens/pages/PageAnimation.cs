@@ -37,6 +37,8 @@ public sealed class PageAnimation : Component
 
     public void AfterEnter()
     {
+        if (Node.TryFind("Header/Title") is Label title)
+            SayAccessibleText(title.Text);
         afterEnterAction?.Invoke();
         afterEnterActions.ForEach(action => action());
     }
