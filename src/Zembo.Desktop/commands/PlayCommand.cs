@@ -41,6 +41,7 @@ internal static class PlayCommand
             Unhandled = facilities.Crashes.Write,
         });
 
+        host.Focus.ScreenReaderEnabled = settings.Desktop.screenReader;
         host.Scenes.Load(GameScenes.Startup);
         host.Post(() => facilities.Deliver(errand));
         var loop = new FrameLoop(host, window);

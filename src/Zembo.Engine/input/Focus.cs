@@ -27,8 +27,9 @@ public sealed class Focus
 
     /// <summary>What the screen reader says of a node.</summary>
     public static string Describe(Node node) => node.SpokenLabel
-        ?? (node as Label)?.PlainText
-        ?? string.Join(", ", node.Children.Where(child => child.Active).Select(Describe).Where(text => text.Length > 0));
+        ?? (node is Label label
+            ? $"{label.SpokenCaption} {label.PlainText}".Trim()
+            : string.Join(", ", node.Children.Where(child => child.Active).Select(Describe).Where(text => text.Length > 0)));
 
     public void MoveTo(Node? node)
     {

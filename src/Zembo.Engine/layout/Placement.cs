@@ -100,6 +100,8 @@ public static class Placement
 
     public static T Tinted<T>(this T graphic, Color color) where T : Graphic => graphic.Set(g => g.Color = color);
 
+    public static Label SpokenAs(this Label figure, string caption) => figure.Set(label => label.SpokenCaption = caption);
+
     public static T OnClick<T>(this T button, Action action) where T : Button => button.Set(b => b.Clicked += action);
 
     /// <summary>Starts the flow at each click without awaiting it.</summary>

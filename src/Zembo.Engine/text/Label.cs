@@ -30,6 +30,9 @@ public class Label : Graphic
     /// <summary>False lets a label of automatic width grow past its parent.</summary>
     public bool Wraps { get; set => Reword(ref field, value); } = true;
 
+    /// <summary>What a bare figure stands for, which the screen reader says before it.</summary>
+    public string? SpokenCaption { get; set; }
+
     /// <summary>Whether <see cref="Text"/> is <see cref="Markup"/>; otherwise it is drawn literally.</summary>
     public bool UsesMarkup { get; set => Reword(ref field, value); }
 

@@ -5,10 +5,14 @@ public sealed class PushTargetTests
     [Theory]
     [InlineData("action_page=categories", PageNames.Categories, "Coğrafya")]
     [InlineData("action_page=multi_game", PageNames.Lobby, "")]
-    [InlineData("action_page=statistics", PageNames.Stats, "Tarih")]
+    [InlineData("action_page=events", PageNames.Events, "Anadolu Uygarlıkları")]
+    [InlineData("event_id=2", PageNames.EventDetail, "Gökyüzü Kâşifleri")]
+    [InlineData("event_id=99", PageNames.Events, "Anadolu Uygarlıkları")]
+    [InlineData("event_id=iki", PageNames.Events, "Anadolu Uygarlıkları")]
+    [InlineData("action_page=statistics", PageNames.Stats, "%83")]
     [InlineData("category_code=uzay", PageNames.CategoryDetails, "Uzay")]
     [InlineData("category_code=nowhere", PageNames.Categories, "Coğrafya")]
-    [InlineData("category_code=uzay action_page=statistics action_page=unknown", PageNames.Stats, "Tarih")]
+    [InlineData("category_code=uzay action_page=statistics action_page=unknown", PageNames.Stats, "%83")]
     public void A_message_leads_to_its_page_from_under_a_pop_up(string data, string page, string shown)
     {
         using var game = TestGame.AtMainMenu();
@@ -18,7 +22,7 @@ public sealed class PushTargetTests
         game.WaitForPage(page);
         game.Run(1);
 
-        Assert.True(game.Sees(shown));
+        Assert.True(shown.Length == 0 || game.Sees(shown));
         Assert.False(game.CanPress("Sorun Bildir"));
         Assert.Empty(PushController.targetPage);
     }
@@ -26,11 +30,23 @@ public sealed class PushTargetTests
     [Theory]
     [InlineData("action_page=statistics", PageNames.Stats)]
     [InlineData("category_code=uzay", PageNames.CategoryDetails)]
+    [InlineData("event_id=2", PageNames.EventDetail)]
     public void A_message_from_before_the_main_scene_is_served_when_it_is_ready(string data, string page)
     {
         using var game = TestGame.Start();
         Send(game, data);
         game.WaitForPage(page);
+    }
+
+    [Fact]
+    public void An_event_closes_the_sign_in_screen()
+    {
+        using var game = TestGame.AtStarter();
+        Send(game, "event_id=2");
+        game.WaitForPage(PageNames.EventDetail);
+        game.Run(1);
+
+        Assert.False(SSOController.isOpen);
     }
 
     [Fact]

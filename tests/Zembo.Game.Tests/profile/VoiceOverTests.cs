@@ -50,7 +50,6 @@ public sealed class VoiceOverTests
         game.Tap(Key.Escape);
         Choose(game, "Evet");
         game.WaitForPage(PageNames.SpeedyFinish);
-        File.WriteAllLines("/tmp/settings-spoken.txt", game.Platform.Spoken);
         Assert.Contains("2 doğru cevap verdin.", game.Platform.Spoken[^1], StringComparison.Ordinal);
 
         Choose(game, "Anasayfa");
@@ -75,7 +74,7 @@ public sealed class VoiceOverTests
         for (var tabs = 0; tabs < 60; tabs++)
         {
             game.Tap(Key.Tab);
-            if (game.Host.Focus.Current is Button && heard[^1].TrimEnd('.', ' ').EndsWith(words.TrimEnd('.', ' '), StringComparison.OrdinalIgnoreCase))
+            if (game.Host.Focus.Current is Control && heard[^1].TrimEnd('.', ' ').EndsWith(words.TrimEnd('.', ' '), StringComparison.OrdinalIgnoreCase))
             {
                 game.Tap(Key.Enter);
                 game.Run(0.6);

@@ -68,6 +68,9 @@ public static partial class Kit
 
         public Node AfterEnter(Action action) => page.Set(p => p.Get<PageAnimation>().afterEnterActions.Add(action));
 
+        /// <summary>What the screen reader says of a page without a header, once it is there.</summary>
+        public Node Announced(Func<string> text) => page.AfterEnter(() => ScreenReader.Say(text(), interrupt: false));
+
         public Node BeforeExit(Action action) => page.Set(p => p.Get<PageAnimation>().beforExitAction += action);
 
         public Node AfterExit(Action action) => page.Set(p => p.Get<PageAnimation>().afterExitActions.Add(action));

@@ -8,7 +8,7 @@ public sealed class LevelBadge : Image
     public LevelBadge(float size) : base(Pictures.Get("levels/default"))
     {
         this.Named("Level").Sized(size);
-        number = Add(Kit.Line("", TypeScale.Title with { Size = size * 0.4f }, Palette.Ink).Named("Text"))
+        number = Add(Kit.Line("", TypeScale.Title with { Size = size * 0.4f }, Palette.Ink).Named("Text").SpokenAs("Seviye"))
             .Sized(size * 0.52f, size * 0.6f).At(Anchor.Center, 0, size * 0.02f);
     }
 

@@ -22,7 +22,7 @@ public sealed class ProfileBar : Node
 
         var coins = Kit.Counter(Pictures.Art("coin"), CounterWidth).Named("coinBG").At(Anchor.Center, 0, UpperLine);
         var lives = Kit.Counter(Pictures.Art("heart"), CounterWidth).Named("livesBG").At(Anchor.Center, 0, LowerLine);
-        (Coins, Countdown) = (coins.Find<Label>("Text"), lives.Find<Label>("Text"));
+        (Coins, Countdown) = (coins.Find<Label>("Text").SpokenAs("Altın"), lives.Find<Label>("Text").SpokenAs("Can sayacı"));
         LivesTimer = Countdown.AddComponent(new LivesTimerText());
         Coins.Text = "0";
         Heart = lives.Find("Image").Named("Live").Sized(80).With(Lives.Sized(52, 48).At(Anchor.Center, 0, 3));
@@ -39,7 +39,7 @@ public sealed class ProfileBar : Node
 
     public LevelBadge Level { get; } = new(88);
 
-    public Label Points { get; } = Kit.Line("0", TypeScale.Small, align: Anchor.Left).Named("Text");
+    public Label Points { get; } = Kit.Line("0", TypeScale.Small, align: Anchor.Left).Named("Text").SpokenAs("Puan");
 
     public Shape Progress { get; } = new(Palette.Sky, Shape.Round) { Name = "Image", FillAmount = 0 };
 
@@ -47,7 +47,7 @@ public sealed class ProfileBar : Node
 
     public Node Heart { get; }
 
-    public Label Lives { get; } = Kit.Line("", TypeScale.Small).Named("Text");
+    public Label Lives { get; } = Kit.Line("", TypeScale.Small).Named("Text").SpokenAs("Can");
 
     public Label Countdown { get; }
 

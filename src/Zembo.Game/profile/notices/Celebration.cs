@@ -20,6 +20,7 @@ public static class Celebration
                 rays.Scaled(0).ScaleTo(1, 0.8f, Ease.OutCubic).After(0.15f);
                 rays.Rotated(0).RotateTo(-90, 5, Ease.OutCubic);
             })
+            .Announced(() => Focus.Describe(box))
             .AfterEnter(() => confetti.Active = true)
             .AfterExit(() => confetti.Active = false);
     }

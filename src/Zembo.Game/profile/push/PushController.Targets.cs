@@ -18,9 +18,10 @@ public sealed partial class PushController
 
     public static int targetEvent { get => Event.Value; private set => Event.Value = value; }
 
-    // A game cannot be left halfway by a page change, so a target waits for its end.
+    // A game cannot be left halfway by a page change, so a target waits for its end. No page is current while its result is sent.
     private static bool CanNavigate => GameData.existing is { sceneLoaded: true }
-        && PagesController.instance is { isSwitching: false, currentPage: not PageNames.Question };
+        && PagesController.instance is { isSwitching: false, currentPage: not PageNames.Question and var page }
+        && (page.Length > 0 || SSOController.isOpen);
 
     /// <summary>Serves a pending category target. The category screen calls this too, once its catalogue is there.</summary>
     public static void CheckOpenCategory()
@@ -123,6 +124,22 @@ public sealed partial class PushController
         _ => null,
     };
 
+    private static async Task OpenEvent()
+    {
+        if (!GameData.instance.eventDictionary.TryGetValue(targetEvent, out var found))
+        {
+            PagesController.instance.SwitchTo(PageNames.Events);
+            return;
+        }
+
+        Log.Info($"event data found: for {found.name}");
+        await EventController.instance.ShowEventDetail(found);
+
+        // After a failed load there is no page behind the sign-in screen yet.
+        if (SSOController.isOpen && PagesController.instance.currentPage.Length > 0)
+            SSOController.instance.CloseSSO();
+    }
+
     private async Task Serve(string target)
     {
         if (target != CategoryDetail)
@@ -139,14 +156,8 @@ public sealed partial class PushController
             case PageNames.CustomMultiGame:
                 await CustomMultiGame.instance.CreateNewGame(forceStart: true);
                 break;
-            case PageNames.EventDetail when GameData.instance.eventDictionary.TryGetValue(targetEvent, out var found):
-                Log.Info($"event data found: for {found.name}");
-                EventController.instance.ShowEventDetail(found).Forget();
-                if (SSOController.isOpen)
-                    SSOController.instance.CloseSSO();
-                break;
             case PageNames.EventDetail:
-                PagesController.instance.SwitchTo(PageNames.Events);
+                await OpenEvent();
                 break;
             case PageNames.Stats:
                 if (await StatsController.instance.LoadMainStats() && await StatsController.instance.LoadCategoryStats())

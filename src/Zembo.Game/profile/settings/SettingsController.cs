@@ -155,7 +155,6 @@ public sealed partial class SettingsController : Singleton<SettingsController>
         SlideAllOut();
         panel.SlideIn();
         currentState = state;
-        ScreenReader.Say(panel.Find<Label>("Box/Title").Text);
     }
 
     private void SlideAllOut()

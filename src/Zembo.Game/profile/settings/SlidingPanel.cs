@@ -26,6 +26,7 @@ public sealed class SlidingPanel : Node
     public void SlideIn()
     {
         Active = Interactable = true;
+        ScreenReader.Say(Find<Label>("Box/Title").Text);
         this.MoveTo(Vector2.Zero, Seconds, Ease.OutExpo);
     }
 

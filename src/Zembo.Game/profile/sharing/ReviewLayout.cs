@@ -15,6 +15,6 @@ public static class ReviewLayout
                 Kit.Button("Değerlendir", Palette.Gold).OnClick(review.OpenStore),
                 Kit.Button("Şimdi Değil", Palette.Paper).OnClick(review.Close)));
         scene.Controllers.With(review);
-        scene.PopUps.Add(Kit.PopUpOf(PageNames.Review, review.Close, frame));
+        scene.PopUps.Add(Kit.PopUpOf(PageNames.Review, review.Close, frame).Announced(() => Focus.Describe(frame)));
     }
 }

@@ -20,6 +20,6 @@ public static class ShareSheetLayout
             sheet.subject, sheet.preview, sheet.textBox,
             sheet.saveButton.OnClick(sheet.Save),
             sheet.copyButton.OnClick(sheet.Copy),
-            Kit.LinkButton("Vazgeç", Palette.SoftInk).OnClick(sheet.Cancel)).With(sheet);
+            Kit.LinkButton("Vazgeç", Palette.SoftInk).OnClick(sheet.Cancel)).With(sheet).Announced(() => "Paylaş");
     }
 }

@@ -12,8 +12,8 @@ public static class SpeedyFinishLayout
         {
             praiseText = Kit.Line("", TypeScale.Display, Palette.Violet).Named("Text"),
             categoryResultText = Kit.Text("", TypeScale.Body, Palette.Ink).Named("CategoryResult"),
-            scoreText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Score"),
-            coinText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Coin"),
+            scoreText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Score").SpokenAs("Puan"),
+            coinText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Coin").SpokenAs("Altın"),
             categoryImage = Kit.Picture(null, 140).Named("CategoryImage"),
             categoryDisc = Kit.Disc(DiscSize, Palette.Violet).Set(disc => disc.Outline = 12),
             rays = Kit.Rays(860).Faded(0.55f),
@@ -34,7 +34,8 @@ public static class SpeedyFinishLayout
         var content = Kit.Column(0, Kit.Spring(), emblem, Card(finish), Kit.Space(56), Kit.Spring(), Buttons(finish), Kit.Spring(0.4f))
             .Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, Metrics.Margin);
 
-        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).WithProfileBar().BeforeEnter(Unveil));
+        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).WithProfileBar().BeforeEnter(Unveil)
+            .Announced(() => $"Oyun bitti. {finish.categoryResultText.Text}"));
         return scene.Controllers.AddComponent(finish);
 
         void Unveil()

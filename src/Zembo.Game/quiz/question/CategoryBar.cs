@@ -13,7 +13,7 @@ public sealed class CategoryBar : Node
     {
         var score = Kit.Counter(Pictures.Art("star"), 290).Named("ScoreBG").Tinted(Palette.DeepWell);
         var coins = Kit.Counter(Pictures.Art("coin"), 320).Named("CoinBG").Tinted(Palette.DeepWell);
-        (Score, Coins) = (score.Find<Label>("Text"), coins.Find<Label>("Text"));
+        (Score, Coins) = (score.Find<Label>("Text").SpokenAs("Puan"), coins.Find<Label>("Text").SpokenAs("Altın"));
         var track = new Shape(Palette.DeepWell, Shape.Round).DockTop(TrackHeight, 150, Metrics.Margin)
             .With(Bar)
             .With(Enumerable.Range(1, CategoryGame.ComboStreak - 1).Select(Notch))

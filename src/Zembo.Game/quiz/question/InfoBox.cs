@@ -22,9 +22,9 @@ public sealed class InfoBox : Shape
             Kit.Row(6, stopwatch, Time).Wide(SideWidth));
     }
 
-    public Label Count { get; } = Kit.Line("", TypeScale.Heading, Palette.Ink).Named("Count").Wide(SideWidth);
+    public Label Count { get; } = Kit.Line("", TypeScale.Heading, Palette.Ink).Named("Count").SpokenAs("Soru").Wide(SideWidth);
 
-    public Label Time { get; } = Kit.Line("", TypeScale.Heading, Palette.Ink).Named("Time").Wide(88);
+    public Label Time { get; } = Kit.Line("", TypeScale.Heading, Palette.Ink).Named("Time").SpokenAs("Kalan süre").Wide(88);
 
     public Image Icon { get; } = Kit.Picture(null, 92).Named("Image");
 

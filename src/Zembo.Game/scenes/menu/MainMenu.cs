@@ -23,5 +23,5 @@ public sealed class MainMenu
     public MenuEntry DailyReward { get; } = MenuEntry.Side("Daily Reward", "Günlük Ödül", "gift");
 
     /// <summary>For what a feature does as the menu comes and goes.</summary>
-    public Node Page { get; } = Kit.Page(PageNames.MainMenu, PagesController.QuitGame).WithProfileBar();
+    public Node Page { get; } = Kit.Page(PageNames.MainMenu, PagesController.QuitGame).WithProfileBar().Announced(() => "Ana menü");
 }

@@ -38,7 +38,7 @@ public sealed class PageAnimation : Component
     public void AfterEnter()
     {
         if (Node.TryFind("Header/Title") is Label title)
-            SayAccessibleText(title.Text);
+            ScreenReader.Say(title.Text, interrupt: false);
         afterEnterAction?.Invoke();
         afterEnterActions.ForEach(action => action());
     }
