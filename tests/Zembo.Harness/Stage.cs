@@ -6,8 +6,6 @@ namespace Zembo.Harness;
 /// <summary>A headless host on a clock that the test owns. It is the thread's current host until disposed.</summary>
 public partial class Stage : IDisposable
 {
-    public static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(25);
-
     protected static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
 
     private readonly List<Exception> unhandled = [];
@@ -60,6 +58,10 @@ public partial class Stage : IDisposable
 
     /// <summary>Set to draw every frame; by default nothing is drawn.</summary>
     public SKCanvas? Canvas { get; set; }
+
+    public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(25);
+
+    public IFrameWatcher? Watcher { get; set; }
 
     /// <summary>Other players' stages, stepped along with this one. They share its calendar.</summary>
     public List<Stage> Companions { get; } = [];
@@ -140,15 +142,22 @@ public partial class Stage : IDisposable
         if (NeedsFrames && !SpinWait.SpinUntil(() => !StepInPlace(), LongestOutsideWork))
             throw Failure("A room never answered.");
 
-        Host.Step(elapsed, Canvas);
+        RunFrame(elapsed);
         if (unhandled.Count > 0)
             throw Failure($"The game did not handle: {unhandled[0]}");
     }
 
     private bool StepInPlace()
     {
-        Host.Step(TimeSpan.Zero);
+        RunFrame(TimeSpan.Zero);
         return NeedsFrames;
+    }
+
+    private void RunFrame(TimeSpan elapsed)
+    {
+        Watcher?.FrameStarting();
+        var drawn = Host.Step(elapsed, Canvas);
+        Watcher?.FrameEnded(drawn);
     }
 
     protected InvalidOperationException Failure(string what) =>

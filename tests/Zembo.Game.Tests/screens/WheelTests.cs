@@ -31,8 +31,8 @@ public sealed class WheelTests
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         game.RunUntil(() => game.Find<WheelAnimation>("Wheel").currentIndex == 2);
         game.Run(2.8);
-        game.Host.Step(Stage.FrameTime, surface.Canvas);
+        game.Host.Step(game.FrameTime, surface.Canvas);
 
-        Assert.All(Enumerable.Range(0, 30), _ => Assert.True(game.Host.Step(Stage.FrameTime, surface.Canvas).IsEmpty));
+        Assert.All(Enumerable.Range(0, 30), _ => Assert.True(game.Host.Step(game.FrameTime, surface.Canvas).IsEmpty));
     }
 }

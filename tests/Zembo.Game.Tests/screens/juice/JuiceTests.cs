@@ -126,7 +126,7 @@ public sealed class JuiceTests : IDisposable
         stage.Run(1);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < Frames; frame++)
-            stage.Host.Step(Stage.FrameTime);
+            stage.Host.Step(stage.FrameTime);
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 128);
     }
 
