@@ -112,6 +112,19 @@ public sealed class RoomEntryTests
     }
 
     [Fact]
+    public void Without_a_life_no_room_is_entered_where_one_is_needed()
+    {
+        using var room = new RoomScript();
+        (GameData.multiplayer_require_live, GameData.instance.currentUser!.lives) = (true, 0);
+
+        room.Game.Await(room.Game.Multi.CreateNewGame(forceStart: true));
+        room.Game.Await(room.Game.Multi.CreateRandomGame(forceStart: true));
+
+        Assert.Equal(PageNames.NoLivesBox, room.Game.PopUp);
+        Assert.Empty(room.Wire.Requests);
+    }
+
+    [Fact]
     public void The_host_invites_without_a_short_link_sets_the_game_up_and_starts_with_two()
     {
         using var room = new RoomScript();
