@@ -1,6 +1,6 @@
 namespace Zembo.Game;
 
-/// <summary>The play-count panel: how many plays are left, and whether the player is in the ranking. It turns green once they are.</summary>
+/// <summary>The play-count panel: how many plays are left. It turns green once the player is in the ranking.</summary>
 public sealed class RewardedGameInfoArea : Shape
 {
     private readonly Shape RoundArea = Kit.Disc(104, Palette.Sky).Named("RoundArea");

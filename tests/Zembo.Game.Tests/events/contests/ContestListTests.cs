@@ -20,6 +20,20 @@ public sealed class ContestListTests
     }
 
     [Fact]
+    public void A_guest_who_signs_in_at_the_gate_gets_through()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Press("Yarışmalar");
+        game.Press("Giriş Yap");
+        game.WaitForSignInPage("Starter");
+        game.Register("Deniz");
+        game.OpenContests();
+        game.OpenContest();
+        game.EnterContestCode();
+        game.StartContest();
+    }
+
+    [Fact]
     public void The_red_point_goes_once_the_contest_is_opened_and_stays_away_after_a_restart()
     {
         using var world = new TestWorld();

@@ -155,7 +155,8 @@ public sealed class ContestPlayTests
         game.WaitForPage(PageNames.RewardedGameFinish);
     }
 
-    private static (string, string, string) Result(TestGame game) => (game.Text("PointText"), game.Text("CorrectText"), game.Text("TimeText"));
+    private static (string, string, string) Result(TestGame game) =>
+        (game.Text("PointText"), game.Text("CorrectText"), game.Text("TimeText"));
 
     private static IEnumerable<string> Table(TestGame game) => game.Find("Plays").Children.Select(row =>
         row.Find("GameNotFinished").Active ? "unfinished" : row.Find<Label>("Score").Text + (row.Find("CupImage").Active ? " cup" : ""));

@@ -69,8 +69,9 @@ public static class RewardedGameDetailLayout
             new Shape().Raised(Palette.Deep).Tall(ContestKit.CoverHeight).With(
                 Kit.Cover().Fill().Out(out bigCover),
                 Kit.Text("", TypeScale.Note).Named("Description").DockBottom(190, 22, 40)),
-            new PrizeList(slotHeight: 380),
-            ContestKit.Reminder()),
+            new PrizeList(slotHeight: 436),
+            ContestKit.Reminder(),
+            HowToPlay()),
         PreGameSheet,
         Kit.Row(Metrics.SmallGap, Kit.Art("ticket", 88), Kit.Line("Katılmak için bir oyun kodu gerekir", TypeScale.Strong, Palette.Ink)),
         enterCode = Kit.Button("Oyun Kodunu Gir", Palette.Gold).WithIcon("key"));
@@ -81,8 +82,9 @@ public static class RewardedGameDetailLayout
             Kit.GlassCard().Tall(340).With(
                 Kit.Cover().DockLeft(340).Out(out cover),
                 Kit.Text("", TypeScale.Note, align: Anchor.Left).Named("Description").Fill(372, 16, 28, 16)),
-            new PrizeList(slotHeight: 300),
-            ContestKit.Reminder()),
+            new PrizeList(slotHeight: 336),
+            ContestKit.Reminder(),
+            HowToPlay()),
         DetailsSheet,
         Kit.Row(Metrics.Gap, Kit.Line("Oyun kodun", TypeScale.Strong, Palette.Ink, Anchor.Left).Growing(), MaskedCode()),
         info = new RewardedGameInfoArea(),
@@ -90,6 +92,15 @@ public static class RewardedGameDetailLayout
         start = Kit.Button("Yarışmaya Başla", Palette.Gold).WithIcon("play").Named("Start").With(
             Kit.Spring(),
             Kit.Tag("", Palette.Card, 72).Named("TextRemaining").Out(out tag)));
+
+    private static Node HowToPlay() => EventKit.Section("help", "Nasıl oynanır?", Kit.EvenRow(
+        Metrics.SmallGap,
+        Fact("question", $"{RewardedGame.assignedQuestionCount} soru"),
+        Fact("stopwatch", $"{RewardedGame.assignedQuestionTime} saniye"),
+        Fact("bolt", "Hıza ek puan")));
+
+    private static Shape Fact(string art, string text) => Kit.GlassCard().Tall(270)
+        .With(Kit.Art(art, 160).At(Anchor.Top, 0, -104), Kit.Line(text, TypeScale.Label).DockBottom(50, 24, 12));
 
     private static Node OverSheet(ScrollView brochure, float sheetHeight, params IEnumerable<Node> onSheet) => new Node().Fill().With(
         brochure.Fill(top: TopHeight, bottom: sheetHeight),

@@ -14,7 +14,7 @@ public static class RewardedGameFinishLayout
             HeaderText = Kit.Text("", TypeScale.Heading).Named("HeaderText").Tall(144),
             pointTextTitle = Kit.Line("", TypeScale.Label, Palette.Mist).Named("PointTitle").DockTop(50, top: 22),
             pointText = Kit.Line("", TypeScale.Hero, Palette.Yellow).Named("PointText").Fill(24, 56, 24, 10),
-            gameNotFinished = Kit.Line("Oyun tamamlanmadı", TypeScale.Title, Palette.Pink).Named("GameNotFinished").Fill().Out(out var mark),
+            gameNotFinished = Kit.Line("Oyun tamamlanmadı", TypeScale.Title, Palette.Pink).Named("GameNotFinished").Fill(),
             correctText = Kit.Line("", TypeScale.Heading, align: Anchor.Left).Named("CorrectText"),
             timeText = Kit.Line("", TypeScale.Heading, align: Anchor.Left).Named("TimeText"),
             reminderText = ContestKit.Reminder().Out(out var reminder).Find<Label>("Text"),
@@ -26,11 +26,12 @@ public static class RewardedGameFinishLayout
         var back = EventKit.UnlessLoading(finish.SwitchToEvents);
         var rays = Kit.Rays(760).At(Anchor.Center);
 
-        var result = Kit.Column(
-            24,
+        var result = EventKit.PageColumn(
+            top: 90,
+            bottom: SheetHeight + Metrics.Gap,
             new Node().Growing().With(rays, finish.emblem),
             finish.HeaderText,
-            new Shape(Palette.Well, Metrics.Radius).Tall(230).With(finish.pointTextTitle, finish.pointText.With(mark)),
+            new Shape(Palette.Well, Metrics.Radius).Tall(230).With(finish.pointTextTitle, finish.pointText.With(finish.gameNotFinished)),
             Kit.Row(
                 Metrics.SmallGap,
                 Figure("check", Palette.Go, "Doğru", finish.correctText).Growing(),
@@ -52,7 +53,7 @@ public static class RewardedGameFinishLayout
                 PageNames.RewardedGameFinish,
                 back,
                 new Node().Fill().Clipping().With(finish.quadBackground),
-                result.Fill(Metrics.Margin, 90, Metrics.Margin, SheetHeight + Metrics.Gap),
+                result,
                 sheet,
                 finish.detailButton,
                 testControls,

@@ -1,6 +1,6 @@
 namespace Zembo.Game;
 
-/// <summary>Shows how a right answer scores: the base points and the bonus fly together, and their sum flies into the play's score.</summary>
+/// <summary>A right answer's base points and the bonus fly together, and their sum flies into the play's score.</summary>
 public sealed class ContestScoreDisplay : Component
 {
     private static readonly Vector2 BonusStart = new(-5.5f, 0);

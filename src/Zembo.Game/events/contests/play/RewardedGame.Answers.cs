@@ -61,7 +61,7 @@ public sealed partial class RewardedGame
         if (!isGameRunning)
             return;
 
-        loadingObject.Show();
+        loadingObject.ShowLoadingObject();
         AudioManager.Stop("TimeTick");
         isWaitingAnswerResponse = true;
         if (Contest.end_time.ToDateTime() < Time.Now)
@@ -76,12 +76,12 @@ public sealed partial class RewardedGame
         {
             await ShowVerdict(attempt, reply);
             LogAnswer(attempt, reply);
-            loadingObject.Hide();
+            loadingObject.HideLoadingObject();
         }
         else
         {
             await Routine.Milliseconds(500);
-            loadingObject.Hide();
+            loadingObject.HideLoadingObject();
             await ClimbLadder(attempt, reply);
         }
     }
@@ -129,7 +129,7 @@ public sealed partial class RewardedGame
 
         scoreDisplay.PlayMiss();
         if (attempt.IsTimeOut && IsAnswerResponseTimedOut())
-            await GiveUp(attempt);
+            await AnswerResponseTimedOut(attempt);
         else
             Fail();
     }

@@ -107,6 +107,6 @@ public sealed partial class RewardedGame
         Screen.StopQuestions();
         OptionsController.instance.answersLocked = true;
         AudioManager.Stop("TimeTick");
-        loadingObject.Hide();
+        loadingObject.HideLoadingObject();
     }
 }

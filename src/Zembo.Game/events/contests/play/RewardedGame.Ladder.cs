@@ -50,7 +50,7 @@ public sealed partial class RewardedGame
                 MessageBox.Ask(icon, text, "Tekrar Dene", again, "Oyunu Bitir", LeaveOffline, isError: true);
                 break;
             case 3:
-                loadingObject.Show("Sunucudan yanıt alınamıyor");
+                loadingObject.ShowLoadingObject("Sunucudan yanıt alınamıyor");
                 await Routine.CloseOpenBox();
                 MessageBox.Tell(icon, LastRungText + failure.web_status, " Oyundan Çık ", LeaveOffline);
                 break;
@@ -61,10 +61,10 @@ public sealed partial class RewardedGame
     {
         if (!attempt.IsTimeOut)
             Log.Info($"Answer tekrar gonderildi{logSuffix}");
-        loadingObject.Show(AwaitingReply);
+        loadingObject.ShowLoadingObject(AwaitingReply);
         await Routine.Milliseconds(1000);
         if (testsWindow && IsAnswerResponseTimedOut())
-            await GiveUp(attempt);
+            await AnswerResponseTimedOut(attempt);
         else
             Send(attempt).Forget();
     }
@@ -77,7 +77,7 @@ public sealed partial class RewardedGame
     }
 
     /// <summary>The answer window has passed.</summary>
-    private async Task GiveUp(Attempt attempt)
+    private async Task AnswerResponseTimedOut(Attempt attempt)
     {
         Stop();
         await Wait.CloseOpenBox();
@@ -97,9 +97,10 @@ public sealed partial class RewardedGame
         TellAndFinish("Üzgünüm, Yarışmanın süresi bitti", "Tamam", attempt.IsTimeOut);
     }
 
-    private void TellAndFinish(string text, string button, bool afterPause) => MessageBox.Tell(CustomMultiGame.leaveSprite, text, button, () =>
-    {
-        Stop();
-        Invoke(FinishEvent, afterPause ? 1 : 0);
-    });
+    private void TellAndFinish(string text, string button, bool afterPause) =>
+        MessageBox.Tell(CustomMultiGame.leaveSprite, text, button, () =>
+        {
+            Stop();
+            Invoke(FinishEvent, afterPause ? 1 : 0);
+        });
 }

@@ -1,6 +1,6 @@
 namespace Zembo.Game;
 
-/// <summary>Takes every press while the service judges. It comes with each answer, so it covers only the page's foot and dims nothing.</summary>
+/// <summary>Takes every press while the service judges. It comes with each answer, so it covers only the page's foot.</summary>
 public sealed class WaitingOverlay : Node
 {
     private const float FadeSeconds = 0.25f;
@@ -12,14 +12,14 @@ public sealed class WaitingOverlay : Node
         new Shape(Palette.Deep, Metrics.SheetRadius) { Name = "Image", SquareBottom = true }
             .DockBottom(OptionsLayout.JokerBarHeight).AsRow(Metrics.Gap).With(hourglass, loadingObjectText));
 
-    public void Show(string text = "Cevabınız işleniyor")
+    public void ShowLoadingObject(string text = "Cevabınız işleniyor")
     {
         (loadingObjectText.Text, Active) = (text, true);
         this.FadeTo(1, FadeSeconds);
         hourglass.Rotated(0).RotateTo(-360, 1.2f, Ease.InOutCubic).Loop();
     }
 
-    public void Hide()
+    public void HideLoadingObject()
     {
         loadingObjectText.Text = "Lütfen Bekleyiniz..";
         this.FadeTo(0, FadeSeconds).OnComplete(() => Active = false);
