@@ -17,11 +17,11 @@ public sealed class RoomTestControls : Component
             Control("close", "Bağlantıyı kes").OnClick(game.btn_disc),
             Control("refresh", "Yeniden bağlan").OnClick(game.btnReConnect),
             Control("flag", "Sahte oyun sonu").OnClick(game.FakeGameEnd));
-        return new Node("RoomTestControls").With(panel).With(new RoomTestControls { panel = panel });
+        return new Node("RoomTestControls").ForTesters().With(panel).With(new RoomTestControls { panel = panel });
 
         static Button Control(string icon, string spoken) => Kit.IconButton(icon, spoken, 64);
     }
 
-    protected override void Update() => panel.Active = GameData.existing is { isTestBuild: true }
-        && (CustomMultiGame.instance._gameRoom is not null || RoomPages.Contains(PagesController.instance.currentPage));
+    protected override void Update() => panel.Active =
+        CustomMultiGame.instance._gameRoom is not null || RoomPages.Contains(PagesController.instance.currentPage);
 }

@@ -16,9 +16,8 @@ public static class ContestKit
         .With(Kit.Text("", TypeScale.Note, Palette.Mist, Anchor.Left).Named("Text").Fill(124, 8, 24, 8));
 
     /// <summary>A round button that only testers see.</summary>
-    // WIRE(devtools): a UIForTestBuildArea of the group "Rewarded" decides this
     public static Button TestControl(string icon, string spoken) =>
-        Kit.IconButton(icon, spoken).Tinted(Palette.Red).Set(button => button.Active = GameData.existing is { isTestBuild: true });
+        Kit.IconButton(icon, spoken).Tinted(Palette.Red).Named(spoken).ForTesters(UIForTestBuildArea.ContestGroup);
 
     /// <summary>Makes way for the next box.</summary>
     public static async Task CloseOpenBox(this WaitScope wait)

@@ -23,7 +23,6 @@ public sealed class EventDetail : Component
     public required Shape leaderboardNotification;
     public required LeaderBoardPanel[] leaderBoardPanels;
     public required Shape emptyLeaderBoardPanel;
-    public required Node testControls;
 
     public static void BackPage() => EventController.instance.LoadEventPage();
 
@@ -54,7 +53,6 @@ public sealed class EventDetail : Component
 
         (badgeImage.Sprite, badgeName.Text) = (UserAvatar.getBadgeSprite(detail.badge.icon), detail.badge.name);
         rewardText.Text = eventData.reward_coins.Grouped();
-        testControls.Active = GameData.instance.isTestBuild;
     }
 
     public Task ResetEvent() => RedrawAfter(EventGame.ResetEvent);

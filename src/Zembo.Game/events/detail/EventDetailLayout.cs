@@ -30,9 +30,8 @@ public static class EventDetailLayout
             leaderboardNotification = LockedLeaderboard().Growing(0.7f),
             leaderBoardPanels = [.. Enumerable.Range(0, LeaderCount).Select(_ => LeaderBoardPanel.Build())],
             emptyLeaderBoardPanel = EventKit.Panel().Inset(24).Floating().With(Kit.Line("Henüz sıralamaya giren yok.", TypeScale.Body)),
-            testControls = Kit.Column(Metrics.SmallGap).Named("Test").Pin(Anchor.TopRight, -20, -20),
         };
-        detail.testControls.With(
+        var testControls = Kit.Column(Metrics.SmallGap).Named("Test").Pin(Anchor.TopRight, -20, -20).ForTesters().With(
             TestButton("refresh", "Sıfırla", detail.ResetEvent),
             TestButton("up", "Bir soru ileri", detail.IncreaseEventIndex),
             TestButton("down", "Bir soru geri", detail.DecreaseventIndex));
@@ -44,7 +43,7 @@ public static class EventDetailLayout
             Metrics.HeaderHeight,
             48,
             new Node().Growing(1.15f)
-                .With(new Node().Fill(right: BadgeWidth + 24).With(cover, detail.testControls), detail.badgePanel),
+                .With(new Node().Fill(right: BadgeWidth + 24).With(cover, testControls), detail.badgePanel),
             detail.tally,
             EventKit.Section("card", "Bilgi Kartları", InfoCardLayout.Row(detail.eventFlashCards, 224), detail.eventSliderController),
             detail.leaderboardPanel,

@@ -21,8 +21,8 @@ public static class ProfileBarLayout
 
         bar.SettingsButton.OnClick(() => SettingsController.existing?.ShowSettings());
         bar.AvatarButton.OnClick(() => SettingsController.existing?.OpenFromProfile());
-        if (GameData.existing is { isTestBuild: true })
-            bar.Heart.Add(new Button { Name = "LiveHack", Focusable = false }.Fill().Spoken("Canları doldur").OnClick(manager.LiveHack));
+        bar.Heart.Add(new Button { Name = "LiveHack", Focusable = false })
+            .Fill().Spoken("Canları doldur").ForTesters().OnClick(manager.LiveHack);
 
         scene.Controllers.With(manager);
         scene.Bars.With(bar, manager.myProfile, manager.opponentProfile);

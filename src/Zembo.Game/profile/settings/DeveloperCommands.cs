@@ -16,17 +16,11 @@ public static class DeveloperCommands
             await GameData.instance.LoadRewardedGames();
             await wait.Milliseconds(1000);
             Loading.Hide();
-            RevealContestControls();
+            UIForTestBuildArea.Reveal(UIForTestBuildArea.ContestGroup);
         }
         else if (command == settings.contestControlsCommand)
         {
-            RevealContestControls();
+            UIForTestBuildArea.Reveal(UIForTestBuildArea.ContestGroup);
         }
-    }
-
-    private static void RevealContestControls()
-    {
-        // WIRE(devtools): for each area of Host.Current.Screen.Root.Below<UIForTestBuildArea>(): when GroupName is "Rewarded", set RunInProdArea
-        // and activate it; for every area Log.Info($"UIForTestBuildArea objesi bulundu: {area.Node.Name} GroupName: {area.GroupName}")
     }
 }
