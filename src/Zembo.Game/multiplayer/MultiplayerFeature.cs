@@ -3,7 +3,7 @@ namespace Zembo.Game;
 /// <summary>Live multiplayer's share of the main scene. The question page must be there already.</summary>
 public static class MultiplayerFeature
 {
-    public static void AddTo(SceneLayers scene)
+    public static void AddTo(SceneLayers scene, MainMenu menu)
     {
         var game = scene.Controllers.AddComponent(new CustomMultiGame
         {
@@ -18,10 +18,14 @@ public static class MultiplayerFeature
             PVPFinishLayout.Build(), CustomGameFinishLayout.Build());
         scene.Top.Add(RoomTestControls.Build(game));
 
-        // WIRE(lobby): the real lobby page takes the place of this one.
-        scene.Pages.Add(Kit.Page(PageNames.Lobby, () => PagesController.instance.SwitchTo(PageNames.MainMenu)));
+        scene.Pages.Add(LobbyLayout.Build());
+        PickerLayout.AddTo(scene);
+        RoomCodeLayout.AddTo(scene);
+        EmojiLayout.AddTo(scene);
+        QuestionRatingLayout.AddTo(scene);
+        menu.Multiplayer.Opens(LobbyController.OpenLobby);
     }
 
     /// <summary>The back action of every page between the lobby and a game's end.</summary>
-    internal static void AskToLeave() => CustomMultiGame.instance.LeaveFromButton();
+    internal static void AskToLeave() => LobbyController.instance.Back(CustomMultiGame.instance.LeaveFromButton);
 }

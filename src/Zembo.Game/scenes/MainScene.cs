@@ -14,7 +14,7 @@ public static class MainScene
         ProfileFeature.AddTo(scene, menu);
         SettingsFeature.AddTo(scene);
         EventsFeature.AddTo(scene, menu);
-        MultiplayerFeature.AddTo(scene);
+        MultiplayerFeature.AddTo(scene, menu);
         ContestsFeature.AddTo(scene, menu);
         DailyFeature.AddTo(scene, menu);
         TutorialsFeature.AddTo(scene, menu);

@@ -26,9 +26,9 @@ sealed class LandingPage(GameContent content) : IEndpoints
             <p>Arkadaşın seni Zembo'da bir oyuna çağırıyor. Oda kodun:</p>
             <p class="code">{HtmlPage.Escape(room.Id)}</p>
             <ol>
-              <li>Zembo'yu aç ve çok oyunculu oyuna gir.</li>
-              <li>Odaya katılmayı seç.</li>
-              <li>Bu kodu tuşla.</li>
+              <li>Zembo'yu aç ve <b>Çok Oyunculu</b> düğmesine bas.</li>
+              <li><b>Odaya Katıl</b> düğmesine bas.</li>
+              <li>Bu kodu tuşla ve <b>Katıl</b> düğmesine bas.</li>
             </ol>
             <p>İstersen şu komutla doğrudan odaya gir:<br><code>zembo "{HtmlPage.Escape(link)}"</code></p>
             """);

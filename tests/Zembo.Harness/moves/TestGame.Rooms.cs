@@ -19,8 +19,7 @@ public sealed partial class TestGame
     public static TestGame AtLobby(Launch? launch = null)
     {
         var game = AtMainMenu(launch);
-        // WIRE(lobby): press the main menu's button
-        game.Do(() => PagesController.instance.SwitchTo(PageNames.Lobby));
+        game.Press("Çok Oyunculu");
         game.WaitForPage(PageNames.Lobby);
         return game;
     }
@@ -35,23 +34,33 @@ public sealed partial class TestGame
     /// <summary>From the lobby to the host's waiting room. Gives the room code as it is shown.</summary>
     public string HostRoom()
     {
-        // WIRE(lobby): press the lobby's buttons, here and in JoinRoom and QuickPlay
-        Do(() => Multi.CreateNewGame(forceStart: false).Forget());
+        Press("Oda Kur");
         WaitForPage(PageNames.CustomMultiGame);
         return string.Concat(Enumerable.Range(1, 6).Select(box => Text($"RoomCode/{box}/Text")));
+    }
+
+    /// <summary>Opens the lobby's keypad, keys the code in and asks to join.</summary>
+    public void EnterRoomCode(string code)
+    {
+        Press("Odaya Katıl");
+        foreach (var digit in code)
+            Press($"Keypad/{digit}");
+        Press("Join");
     }
 
     /// <summary>From the lobby to a guest's waiting room.</summary>
     public void JoinRoom(string code = RoomScript.Code)
     {
-        Do(() => Multi.joinGame(code).Forget());
+        EnterRoomCode(code);
         WaitForPage(PageNames.CustomMultiGuest);
     }
 
     /// <summary>From the lobby to the search page, with the room entered.</summary>
     public void QuickPlay(int players)
     {
-        Do(() => (players == 2 ? Multi.CreateRandomGame(forceStart: true) : Multi.CreateRandomGameWith5()).Forget());
+        Press(players == 2 ? "Düello" : "5 Kişilik");
+        if (!Ask(() => ScreenReader.Enabled))
+            Press("StartMultiGame");
         RunUntil(() => Multi._gameRoom is not null);
     }
 

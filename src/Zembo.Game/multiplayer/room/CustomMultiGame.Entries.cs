@@ -50,7 +50,7 @@ public sealed partial class CustomMultiGame
             return;
 
         isGameStarted = true;
-        // WIRE(lobby): Example03Scene.instance.SetButtonForCustomMulti();
+        Example03Scene.instance.SetButtonForCustomMulti();
         try
         {
             await createGameTask();

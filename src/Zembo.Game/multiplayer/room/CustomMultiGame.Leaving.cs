@@ -82,7 +82,7 @@ public sealed partial class CustomMultiGame
         isGameStarted = false;
         Loading.Hide();
         StopGame();
-        // WIRE(lobby): LobbyController.instance.CloseCategories();
+        LobbyController.instance.CloseCategories();
     }
 
     /// <summary>Ends whatever a search or a game still has running, on screen or on a timer.</summary>
@@ -101,7 +101,8 @@ public sealed partial class CustomMultiGame
     private static void HideGameControls()
     {
         GameController.instance.HideCustomGame();
-        // WIRE(lobby): EmojiController.instance.HideEmojis();
+        EmojiController.instance.HideEmojis();
+        QuestionRatingController.instance.HideRate();
     }
 
     /// <summary>Takes back a box that events have overtaken.</summary>

@@ -94,8 +94,7 @@ public sealed partial class CustomMultiGame
             Log.Info($"show_emoji: {key} {TextOf(value)}");
         }
 
-        // WIRE(lobby): EmojiController.instance.ShowEmoji(sender, emoji), then the receipt sentence from emojiVoiceDescriptions.
-        _ = (emoji, sender);
+        ReceiveEmoji(sender, emoji);
     }
 
     private static Dictionary<string, object?>? AsMap(object? payload, string message)

@@ -49,8 +49,11 @@ public sealed partial class CustomMultiGame
     private async Task ShowFirstQuestion()
     {
         Loading.Hide();
-        if (await GetQuestionData(QuestionIndex))
-            ShowPage(PageNames.Question);
+        if (!await GetQuestionData(QuestionIndex))
+            return;
+
+        ShowPage(PageNames.Question);
+        QuestionRatingController.instance.ShowRate();
     }
 
     private async Task SwitchQuestion()
@@ -58,6 +61,7 @@ public sealed partial class CustomMultiGame
         // The options on screen belong to the question that is about to be replaced. A switch under way gives way to this one.
         GameController.instance.StopQuestions();
         OptionsController.instance.answersLocked = true;
+        QuestionRatingController.instance.HideRate();
         if (!await GetQuestionData(QuestionIndex))
             return;
 
@@ -65,6 +69,7 @@ public sealed partial class CustomMultiGame
         HideAnswers();
         ResetChoices();
         await GameController.instance.ContinueGame();
+        QuestionRatingController.instance.ShowRate();
     }
 
     /// <summary>Makes an entry of the batch the current question. False when the room was gone before the batch came.</summary>

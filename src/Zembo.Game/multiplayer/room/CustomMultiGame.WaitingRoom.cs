@@ -19,15 +19,9 @@ public sealed partial class CustomMultiGame
 
     public void setCategoryButton(string category) => Settings.ShowCategory(CategoryLook.Of(category));
 
-    public static void OpenSwitchCategory()
-    {
-        // WIRE(lobby): LobbyController.instance.OpenCategoriesCore(forOnePlayer: false, forCustomGame: true);
-    }
+    public static void OpenSwitchCategory() => LobbyController.instance.OpenCategoriesCore(forOnePlayer: false, forCustomGame: true);
 
-    public static void CloseSwitchCategory()
-    {
-        // WIRE(lobby): LobbyController.instance.CloseCategories();
-    }
+    public static void CloseSwitchCategory() => LobbyController.instance.CloseCategories();
 
     public Task SwitchCategory(string category) => Send(RoomMessages.SetGameCategory, new GameCategoryData { gameType = category });
 
@@ -53,7 +47,7 @@ public sealed partial class CustomMultiGame
 
     public void CopyURL() => Invitation.Copy(currentRoomURL, gameRoomId, hostRoom.copiedText);
 
-    private static int OptionValue(string name) => int.Parse(name, CultureInfo.InvariantCulture);
+    internal static int OptionValue(string name) => int.Parse(name, CultureInfo.InvariantCulture);
 
     private async Task OpenHostRoom(Room room)
     {
@@ -62,7 +56,7 @@ public sealed partial class CustomMultiGame
 
         // The long link does the job, so the room does not wait for a short one that may never come.
         GameCreatedWithLink(Invitation.LongLink(room.Id));
-        // WIRE(lobby): GameLinkCreator.instance.GenerateLink(room.Id, link => currentRoomURL = room == _gameRoom ? link : currentRoomURL);
+        GameLinkCreator.instance.GenerateLink(room.Id, link => currentRoomURL = room == _gameRoom ? link : currentRoomURL);
         await Wait.Milliseconds(1000);
         if (room != _gameRoom)
             return;
@@ -73,6 +67,8 @@ public sealed partial class CustomMultiGame
 
     private void OpenGuestRoom()
     {
+        // A link may bring the player here from anywhere.
+        PagesController.instance.ExitPopUps();
         guestRoom.guestGameStatusLabel.Text = "Oyunun başlatılması bekleniyor";
         guestRoom.guestPlayerMe.Show(Me);
         clearPlayers();

@@ -15,7 +15,7 @@ public sealed class HostRoom : IRoomSettingsView
     public required IReadOnlyList<Node> hostObjects;
     public required MultipleButton questionCountField;
     public required MultipleButton questionTimeField;
-    public required Node linkText;
+    public required RoomCode linkText;
     public required PlayerList playerContainer;
     public required Node waitingForPlayers;
     public required Node copiedText;
@@ -38,11 +38,7 @@ public sealed class HostRoom : IRoomSettingsView
         }
     }
 
-    public void ShowCode(string roomId)
-    {
-        for (var box = 0; box < CodeLength; box++)
-            linkText.Find($"{box + 1}/Text").SetText(box < roomId.Length ? $"{roomId[box]}" : "");
-    }
+    public void ShowCode(string roomId) => linkText.Show(roomId);
 
     public void ShowCategory(CategoryLook category)
     {

@@ -10,7 +10,7 @@ public static class HostRoomLayout
     public static HostRoom Build()
     {
         var header = Kit.Header("", MultiplayerFeature.AskToLeave);
-        var code = Kit.Row(Metrics.SmallGap, Enumerable.Range(1, HostRoom.CodeLength).Select(CodeBox)).Named("RoomCode");
+        var code = new RoomCode();
         var copied = Kit.Tag("Bağlantı kopyalandı", Palette.Green, 64).Named("Copied").Floating().At(Anchor.Bottom, 0, -8).Faded();
         var invitation = Kit.GlassCard().AsColumn(22, new Insets(40, 24, 40, 44)).With(
             Kit.Line("Oda kodu", TypeScale.Label, Palette.Mist),
@@ -49,9 +49,6 @@ public static class HostRoomLayout
         };
     }
 
-    private static Shape CodeBox(int number) => new Shape().Raised(Palette.Paper, Metrics.SmallRadius, lip: 8)
-        .Named($"{number}").Tall(140).Growing().With(Kit.Line("", TypeScale.Display, Palette.Ink).Named("Text"));
-
     private static Button CategoryButton() => new Button().Raised(Palette.Paper, lip: 8).Named("CategoryButton").Tall(Metrics.ButtonHeight)
         .OnClick(CustomMultiGame.OpenSwitchCategory)
         .With(
@@ -61,7 +58,7 @@ public static class HostRoomLayout
             Kit.Line("Değiştir", TypeScale.Caption, Palette.SoftInk, Anchor.Right).DockRight(170, right: 96),
             Kit.Icon("forward", 52, Palette.Violet).Named("Ok").At(Anchor.Right, -60));
 
-    private static MultipleButton Selector(int step, string unit, ButtonClickedEvent changed)
+    internal static MultipleButton Selector(int step, string unit, ButtonClickedEvent changed)
     {
         var values = Enumerable.Range(1, OptionsPerSelector).Select(multiple => $"{multiple * step}");
         var selector = Kit.Tabs(onSheet: true, [.. values.Select(value => (value, value + unit))]);

@@ -3,7 +3,7 @@ namespace Zembo.Game;
 /// <summary>Passing a room's link on to friends.</summary>
 public static class Invitation
 {
-    public static string LongLink(string roomId) => $"{Host.Facility<GameSettings>().landingPageURL}/oyna?roomId={roomId}";
+    public static string LongLink(string roomId) => LinkQuery.Address(LinkQuery.Room, roomId);
 
     public static async Task Share(string link, string roomId)
     {

@@ -80,7 +80,7 @@ public sealed partial class PushController : Singleton<PushController>
         Outcome(messaging.Subscribe(topic), nameof(messaging.Subscribe)).Forget();
         RequestPermission().Forget();
         isServiceInitialized = true;
-        // WIRE(lobby): GameLinkCreator's Init();
+        GameLinkCreator.instance.Init();
         IdentifyPlayer();
     }
 

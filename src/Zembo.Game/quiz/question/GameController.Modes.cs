@@ -71,7 +71,10 @@ public sealed partial class GameController
         CategoryGameInfo.Active = mode is GameType.Category or GameType.CustomMulti or GameType.Rewarded;
         CategoryGameInfo.Emblem.Active = mode != GameType.Rewarded;
         CategoryGameInfo.ShowClockRunning(Color.White);
-        // WIRE(rating): QuestionRatingController's Enable() for CustomMulti, Disable() for every other mode
+        if (mode == GameType.CustomMulti)
+            QuestionRatingController.existing?.Enable();
+        else
+            QuestionRatingController.existing?.Disable();
 
         ModePanel[] panels = [dailyQuestion, customMultiGameUI, eventQuestionObjects, rewardedQuestionObjects];
         QuestionCardLayout.PlaceBelow(cardArea, Array.Find(panels, panel => panel.Active)?.BandHeight ?? ModePanel.UsualBandHeight);

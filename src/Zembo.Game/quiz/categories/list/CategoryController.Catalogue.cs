@@ -96,8 +96,9 @@ public sealed partial class CategoryController
     private void OfferToMultiplayer()
     {
         var offered = loadedCategories.Values.Where(category => category.has_multiplayer).ToList();
-        var multi_new = offered.Any(category => !Stored.Settings.HasKey($"{category.name}_multi_showed"));
-        // WIRE(lobby): cells (name, color = Tint, category = code, image = GetSprite(in_game_icon)) of `offered` go to
-        // Example03Scene's SetAllSubCategoryData(cells, multi_new); those with multi_random_game to SetRandomSubCategoryData
+        var multi_new = offered.Any(category => !Stored.Settings.HasKey(Example03CellDto.SeenKey(category.name)));
+        var picker = Example03Scene.instance;
+        picker.SetAllSubCategoryData([.. offered.Select(Example03CellDto.Of)], multi_new);
+        picker.SetRandomSubCategoryData([.. offered.Where(category => category.multi_random_game).Select(Example03CellDto.Of)], multi_new);
     }
 }
