@@ -66,12 +66,14 @@ public sealed class LobbyController : Singleton<LobbyController>
         categoriesList.Active = categoriesList.Interactable = categoriesList.Hittable = true;
         if (!forCustomGame)
             questionTimeField.SetValue(0);
+        categoriesList.KillTweens();
         categoriesList.FadeTo(1, FadeSeconds, Ease.OutCubic);
     }
 
     public void CloseCategories()
     {
         categoriesList.Interactable = categoriesList.Hittable = false;
+        categoriesList.KillTweens();
         categoriesList.FadeTo(0, FadeSeconds, Ease.OutCubic).OnComplete(() => categoriesList.Active = false);
     }
 

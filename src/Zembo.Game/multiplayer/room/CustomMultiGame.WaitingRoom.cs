@@ -69,6 +69,7 @@ public sealed partial class CustomMultiGame
     {
         // A link may bring the player here from anywhere.
         PagesController.instance.ExitPopUps();
+        InGameTutorial.instance.CloseMainMenuTutorial();
         guestRoom.guestGameStatusLabel.Text = "Oyunun başlatılması bekleniyor";
         guestRoom.guestPlayerMe.Show(Me);
         clearPlayers();
