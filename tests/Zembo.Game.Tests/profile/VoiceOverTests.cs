@@ -74,7 +74,8 @@ public sealed class VoiceOverTests
         for (var tabs = 0; tabs < 60; tabs++)
         {
             game.Tap(Key.Tab);
-            if (game.Host.Focus.Current is Control && heard[^1].TrimEnd('.', ' ').EndsWith(words.TrimEnd('.', ' '), StringComparison.OrdinalIgnoreCase))
+            if (game.Host.Focus.Current is Control
+                && heard[^1].TrimEnd('.', ' ').EndsWith(words.TrimEnd('.', ' '), StringComparison.OrdinalIgnoreCase))
             {
                 game.Tap(Key.Enter);
                 game.Run(0.6);

@@ -2,6 +2,7 @@ namespace Zembo.Game;
 
 public static class ProfileEditorLayout
 {
+    private const string NoBadges = "Henüz rozetin yok.\nBir etkinliği tamamla, rozeti senin olsun!";
     private const int NameLimit = 40;
 
     // Cuts through a row, which shows that there is more to scroll to.
@@ -14,7 +15,8 @@ public static class ProfileEditorLayout
         name.CharacterLimit = NameLimit;
         name.Submitted += Save;
         var portrait = new Button { Radius = Shape.Round }.Sized(380).Spoken("Resmini değiştir").OnClick(() => Settings.OpenAvatars(false))
-            .With(UserAvatar.OwnView(380), Kit.Disc(104, Palette.Gold).At(Anchor.BottomRight, -56, 56).With(Kit.Icon("edit", 56, Palette.Ink)));
+            .With(UserAvatar.OwnView(380))
+            .With(Kit.Disc(104, Palette.Gold).At(Anchor.BottomRight, -56, 56).With(Kit.Icon("edit", 56, Palette.Ink)));
         var badges = Kit.Tile(Pictures.Icon("medal"), "Rozetler", Palette.Go).OnClick(() => Settings.OpenBadges(false));
         badges.Active = GameData.isEventActive;
 
@@ -40,7 +42,7 @@ public static class ProfileEditorLayout
             .Where(title => title.Key != User.DefaultItem)
             .Select(title => title.Value.listItem = new TitleEntry(title.Key, title.Value)));
         editor.badges.Content.AsGrid(2, 400, 24, 14);
-        editor.badges.Add(Kit.EmptyNotice("medal_gold", "Henüz rozetin yok.\nBir etkinliği tamamla, rozeti senin olsun!", Palette.SoftInk).Named("Empty"));
+        editor.badges.Add(Kit.EmptyNotice("medal_gold", NoBadges, Palette.SoftInk).Named("Empty"));
 
         var hint = editor.itemTooltip.Node.Get<Shape>();
         (hint.Radius, hint.Hittable) = (Metrics.SmallRadius, false);
@@ -71,7 +73,7 @@ public static class ProfileEditorLayout
     private static void Save() => Settings.SaveProfile();
 
     private static IEnumerable<Node> Choices(UserAvatar editor) => Enumerable.Range(0, editor.maleSprites.Count)
-        .SelectMany(index => new[] { Choice(editor, $"1_{index}", $"Erkek {index + 1}"), Choice(editor, $"2_{index}", $"Kadın {index + 1}") });
+        .SelectMany(n => new[] { Choice(editor, $"1_{n}", $"Erkek {n + 1}"), Choice(editor, $"2_{n}", $"Kadın {n + 1}") });
 
     private static Button Choice(UserAvatar editor, string key, string spoken)
     {

@@ -110,7 +110,7 @@ public sealed partial class UserAvatar
         ShowTab(badges);
     }
 
-    /// <summary>Holds the selector while a tab's data is on its way. A failure, which has shown its box, falls back to the pictures.</summary>
+    /// <summary>Holds the selector while a tab loads. A failure has shown its box, and falls back to the pictures.</summary>
     private async Task<T?> Fetch<T>(string path, RequestBody body) where T : class
     {
         avatarsSwitch.DeActivate();

@@ -25,7 +25,8 @@ public sealed class FAQItem : Component
             ScreenReader.Say(Focus.Describe(AnswerText));
 
         arrow.RotateTo(opens ? 180 : 0, Seconds, Ease.OutCubic);
-        AnswerText.Animate(nameof(InitialHeight), () => AnswerText.Size.Y, height => AnswerText.Tall(height), opens ? InitialHeight : 0, Seconds, Ease.OutCubic)
+        var target = opens ? InitialHeight : 0;
+        AnswerText.Animate(nameof(InitialHeight), () => AnswerText.Size.Y, height => AnswerText.Tall(height), target, Seconds, Ease.OutCubic)
             .OnComplete(() => AnswerText.Active = IsVisible = opens);
     }
 

@@ -6,8 +6,8 @@ public static class Faq
     public static IReadOnlyList<(string Art, string Question, string Answer)> Entries { get; } =
     [
         ("question", "Nasıl oynanır?",
-            "Bir kategori seç ve süre bitmeden olabildiğince çok soruyu bil. Doğru cevaplar puan ve altın kazandırır; "
-            + "üst üste bildikçe daha çok kazanırsın."),
+            $"Bir kategori seç ve {CategoryGame.UsualSeconds} saniyede olabildiğince çok soruyu bil. Her doğru puan ve altın getirir, "
+            + $"her yanlış süreni kısaltır. Üst üste {CategoryGame.ComboStreak} doğruda kombo başlar ve kazancın ikiye katlanır."),
         ("heart", "Canlarım nasıl dolar?",
             "Her kategori oyunu bir can harcar. En çok 10 canın olur ve 20 dakikada bir yenisi gelir. "
             + "Beklemek istemezsen altınla can alabilirsin; seviye atlayınca da hepsi dolar."),
@@ -22,11 +22,13 @@ public static class Faq
         ("medal_gold", "Rozetler nasıl kazanılır?",
             "Bir etkinliğin 50 sorusunu tamamlayınca rozeti senin olur. Etkinliğe ara verirsen kaldığın sorudan devam edersin."),
         ("friends", "Arkadaşlarımla nasıl oynarım?",
-            "Çok oyunculu bölümünde bir oda kur, oda kodunu ya da bağlantısını arkadaşlarına gönder. Aynı oyun hizmetine bağlı olmanız gerekir."),
+            "Çok oyunculu bölümünde bir oda kur, oda kodunu ya da bağlantısını arkadaşlarına gönder. "
+            + "Aynı oyun hizmetine bağlı olmanız gerekir."),
         ("cup_gold", "Sıralama nasıl belirlenir?",
             "Dönem sıralamaları o dönemde kazandığın puanları toplar. Kategori sıralamasında ise en iyi tek oyunun sayılır."),
         ("login", "Hesap açmam gerekir mi?",
-            "Misafir olarak da oynayabilirsin. Profilini düzenlemek, istatistiklerini görmek ve bazı bölümlere girmek için giriş yapmalısın."),
+            "Misafir olarak da oynayabilirsin. "
+            + "Profilini düzenlemek, istatistiklerini görmek ve bazı bölümlere girmek için giriş yapmalısın."),
         ("voice", "Faresiz oynayabilir miyim?",
             "Evet. Sekme ve ok tuşlarıyla gezin, Enter ile seç, Escape ile geri dön. Ayarlardaki Sesli Asistan ekrandakileri okur."),
     ];

@@ -18,10 +18,11 @@ public sealed partial class PushController
 
     public static int targetEvent { get => Event.Value; private set => Event.Value = value; }
 
-    // A game cannot be left halfway by a page change, so a target waits for its end. No page is current while its result is sent.
+    // A page change would abandon a game or a room, so a target waits for its end. No page is current while its result is sent.
     private static bool CanNavigate => GameData.existing is { sceneLoaded: true }
         && PagesController.instance is { isSwitching: false, currentPage: not PageNames.Question and var page }
-        && (page.Length > 0 || SSOController.isOpen);
+        && (page.Length > 0 || SSOController.isOpen)
+        && CustomMultiGame.instance._gameRoom is null;
 
     /// <summary>Serves a pending category target. The category screen calls this too, once its catalogue is there.</summary>
     public static void CheckOpenCategory()

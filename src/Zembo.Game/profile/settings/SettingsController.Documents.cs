@@ -9,7 +9,8 @@ public sealed partial class SettingsController
 
     public static void OpenGizlilik() => OpenDocument(PageNames.Gizlilik, $"{DocumentsUrl}cerez.html", "view_cerez_zem");
 
-    public static void OpenAydinlatma() => OpenDocument(PageNames.Aydinlatma, $"{AccountSiteUrl}/gizlilik-politikasi", "view_aydinlatma_zem");
+    public static void OpenAydinlatma() =>
+        OpenDocument(PageNames.Aydinlatma, $"{AccountSiteUrl}/gizlilik-politikasi", "view_aydinlatma_zem");
 
     public static void OpenAcikRiza() => OpenDocument(PageNames.AcikRiza, $"{DocumentsUrl}acikriza.html", "view_acik_riza_formu_zem");
 

@@ -140,7 +140,8 @@ public sealed partial class SettingsController : Singleton<SettingsController>
             BackgroundTap().Forget();
     }
 
-    public void Logout() => MessageBox.Ask(logoutSprite, "Çıkış yapmak istediğine emin misin?", "Çıkış Yap", () => SignOut().Forget(), "İptal");
+    public void Logout() =>
+        MessageBox.Ask(logoutSprite, "Çıkış yapmak istediğine emin misin?", "Çıkış Yap", () => SignOut().Forget(), "İptal");
 
     protected override void OnCreate() => qorvaSSO.Clicked += OpenAccount;
 

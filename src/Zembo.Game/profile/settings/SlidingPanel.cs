@@ -15,7 +15,8 @@ public sealed class SlidingPanel : Node
 
     public static Shape Box(string title, Action back, bool closes, params IEnumerable<Node> content)
     {
-        var heading = new Node().Tall(Metrics.RoundButton).With(Kit.Line(title, TypeScale.Title, Palette.Ink).Named("Title").Fill(120, 0, 120));
+        var heading = new Node().Tall(Metrics.RoundButton)
+            .With(Kit.Line(title, TypeScale.Title, Palette.Ink).Named("Title").Fill(120, 0, 120));
         if (!closes)
             heading.Add(Kit.BackButton(back).Raised(Palette.Grape, Shape.Round, lip: 8).Pin(Anchor.Left));
 

@@ -20,7 +20,9 @@ public sealed class VoiceOverController : Component
 
     public static void VoiceOverSettings() => MessageBox.Ask(
         vo_sprite,
-        ScreenReader.Enabled && IsOpen ? $"Sesli Asistan'ını kapatmak ister misin? {Advice}" : $"Sesli Asistan'ı aktifleştirmek ister misin? {Advice}",
+        ScreenReader.Enabled && IsOpen
+            ? $"Sesli Asistan'ını kapatmak ister misin? {Advice}"
+            : $"Sesli Asistan'ı aktifleştirmek ister misin? {Advice}",
         "Aç", OpenVO, "Kapat", CloseVO);
 
     public static void OpenVO()
@@ -45,7 +47,7 @@ public sealed class VoiceOverController : Component
     {
         Stored.Settings.SetString(Key, isOn ? Open : Closed);
         ScreenReader.Enabled = isOn;
-        RewardedGameController.existing?.eventButton.Active = !isOn;
+        RewardedGameController.existing?.eventButton.Active = !isOn && GameData.isRewardedGameActive;
 
         if (SSOData.qorvaId is null)
             Host.Facility<IAnalytics>().SetUserId(null);
