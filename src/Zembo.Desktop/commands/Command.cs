@@ -12,6 +12,7 @@ internal sealed record Command(string Name, string Arguments, string Summary, Ac
     [
         Play,
         new("serve", "", "run the local services without a window", ServeCommand.Run),
+        new("import-questions", "ADDRESS", "turn the question sheet's tab-separated export into source code", ImportCommand.Run),
     ];
 
     public static void Dispatch(CommandLine line)

@@ -34,6 +34,9 @@ internal sealed record DesktopSettings
     [Description("folder for saved result pictures; default: the user's pictures, or pictures in a given profile")]
     public string picturesFolder { get; init; } = "";
 
+    [Description("folder in which import-questions writes Scripts/QuestionData.cs; default: the current one")]
+    public string projectData { get; init; } = "";
+
     [Description("JSON document with the remote configuration; unset, the next two stand in for it")]
     public string remoteConfigURL { get; init; } = "";
 

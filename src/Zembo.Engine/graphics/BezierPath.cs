@@ -8,9 +8,9 @@ public sealed class BezierPath(params Vector2[] points) : Graphic
     /// <summary>The length of dashes and gaps; zero is a solid line.</summary>
     public float Dash { get; set => Restyle(ref field, value); }
 
-    protected internal override float Overflow => Thickness;
+    public int Segments => (points.Length - 1) / 3;
 
-    private int Segments => (points.Length - 1) / 3;
+    protected internal override float Overflow => Thickness;
 
     /// <summary>The point a share of the way along, as an offset from the node's centre.</summary>
     public Vector2 PointAt(float share) => (AnchorAt(share) - Anchor.Center) * Bounds;

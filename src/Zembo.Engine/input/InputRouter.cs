@@ -24,6 +24,11 @@ public sealed class InputRouter
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>The window's pixel at which the pointer went down in this frame, whatever lay under it.</summary>
+    public Vector2? PressedAt { get; private set; }
+
+    public Vector2? ReleasedAt { get; private set; }
+
     /// <summary>The text typed in this frame while no input field had the focus.</summary>
     public string Typed { get; private set; } = "";
 
@@ -81,7 +86,7 @@ public sealed class InputRouter
     {
         wentDown.Clear();
         wentUp.Clear();
-        Typed = "";
+        (Typed, PressedAt, ReleasedAt) = ("", null, null);
         while (events.TryDequeue(out var next))
             host.Guard(next);
 
@@ -158,6 +163,7 @@ public sealed class InputRouter
     {
         CancelPress();
         Move(pixel);
+        PressedAt = pixel;
         (IsPointerDown, pressPoint, pressedNode, pressed) = (true, Pointer, HitTest(Pointer), ControlAt(Pointer));
         host.Focus.FollowPointer(pressed);
         pressed?.Press(Pointer);
@@ -166,6 +172,7 @@ public sealed class InputRouter
     private void Release(Vector2 pixel)
     {
         Move(pixel);
+        ReleasedAt = pixel;
         var (control, over) = (pressed, pressed == ControlAt(Pointer));
         pressed = null;
         CancelPress();

@@ -19,7 +19,9 @@ public enum Key
     RightControl,
     A,
     C,
+    H,
     O,
+    T,
     V,
     X,
 }

@@ -40,6 +40,8 @@ public sealed class Fonts : FontMapper
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => faces[style.FontWeight];
 
+    internal bool Owns(SKTypeface face) => faces.ContainsValue(face);
+
     private static SKTypeface Load(FontWeight weight)
     {
         using var file = typeof(Fonts).Assembly.GetManifestResourceStream($"fonts/OpenSans-{weight}.ttf")!;

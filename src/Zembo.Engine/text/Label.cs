@@ -51,6 +51,9 @@ public class Label : Graphic
     /// <summary>Whether the text had to be cut to fit.</summary>
     public bool IsTruncated => Block(Bounds).Truncated;
 
+    /// <summary>The system's font that stands in for letters which the embedded one lacks, or null.</summary>
+    public string? FallbackFont => Block(Bounds).FontRuns.FirstOrDefault(run => !Fonts.Shared.Owns(run.Typeface))?.Typeface.FamilyName;
+
     internal (int Start, int End, Color Color)? Selection { get; set => Restyle(ref field, value); }
 
     protected internal override float Overflow => Outline + (FontSize * 0.35f);

@@ -19,6 +19,7 @@ public static class MainScene
         DailyFeature.AddTo(scene, menu);
         TutorialsFeature.AddTo(scene, menu);
         AccountsFeature.AddTo(scene);
+        DevToolsFeature.AddTo(scene, menu);
         return scene.Root;
     }
 }

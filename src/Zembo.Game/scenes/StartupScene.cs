@@ -7,6 +7,6 @@ public static class StartupScene
     {
         var update = UpdateRequiredLayout.Build();
         var data = new Node(nameof(GameData)).With(new GameData { updateObject = update }).With(new SSOData()).With(update);
-        return new Node("Startup").With(SplashLayout.Build(), data);
+        return new Node("Startup").With(SplashLayout.Build(), data, DebugConsoleLayout.Build());
     }
 }

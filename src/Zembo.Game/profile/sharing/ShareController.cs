@@ -3,7 +3,8 @@ namespace Zembo.Game;
 /// <summary>Fills a result card, takes its picture and hands that to the share sheet.</summary>
 public sealed class ShareController : Singleton<ShareController>
 {
-    private const string FileName = "geçici resim.png";
+    public const string FileName = "geçici resim.png";
+
     private const string Signature = "Qorva Zembo";
 
     public required Node categoryGameShare;

@@ -42,4 +42,5 @@ public static class PageNames
     public const string NoLivesBox = "NoLivesBox";
     public const string EventInfoCard = "EventInfoCard";
     public const string RoomNameInput = "RoomNameInput";
+    public const string TestPanel = "TestPanel";
 }
