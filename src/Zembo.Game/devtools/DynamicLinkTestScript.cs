@@ -12,8 +12,7 @@ public sealed class DynamicLinkTestScript : Component
 
     public string deeplinkURL { get; private set; } = "";
 
-    // WIRE(lobby): GameLinkCreator.instance.GenerateLinkForEvent(TestEventId, GameCreatedWithLink);
-    public static void DynamicLinkTest() => Log.Error($"No link can be made for {TestEventId}");
+    public static void DynamicLinkTest() => GameLinkCreator.instance.GenerateLinkForEvent(TestEventId, GameCreatedWithLink);
 
     public static void GameCreatedWithLink(string url) => Log.Info($"DynamicLinkCreator Link olusturuldu : {url}");
 

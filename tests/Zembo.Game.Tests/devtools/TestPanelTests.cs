@@ -55,6 +55,10 @@ public sealed class TestPanelTests
     public void The_small_tools_do_their_jobs()
     {
         using var game = TestGame.AtTestPanel();
+        game.Press("Etkinlik bağlantısı");
+        game.RunUntil(() => game.Sees("DynamicLinkCreator Link olusturuldu : https://short.test/1"));
+        Assert.Contains("eventId=1234567890", $"{game.Facilities.Links.Requests.Single()}");
+
         game.Press("Paketleri boşalt");
         Assert.Null(GameData.categoriesBundle);
         game.Press("Etkinlikleri indir");
@@ -63,8 +67,7 @@ public sealed class TestPanelTests
         game.Press("Ekran görüntüsü");
         game.RunUntil(() => game.Facilities.Pictures.Files.Count > 0);
         using var picture = SkiaSharp.SKBitmap.Decode(game.Facilities.Pictures.Files.Single().Value);
-        Assert.Equal(540, picture.Width);
-        Assert.InRange(picture.Height, 675, 676);
+        Assert.Equal((540, 675), (picture.Width, picture.Height));
 
         var marker = game.Find<BezierTest>("Marker");
         marker.positon = 0.4f;

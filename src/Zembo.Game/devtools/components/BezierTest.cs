@@ -17,4 +17,6 @@ public sealed class BezierTest : Component
         Log.Info(FormattableString.Invariant($"index: {index} t: {t:0.00} point: {point:0.00}"));
         Node.Position = (point - Anchor.Center) * Node.Parent!.Bounds;
     }
+
+    protected override void OnStart() => Translate();
 }

@@ -8,8 +8,12 @@ public sealed class ShareTest : Component
     public async Task TestSS()
     {
         await Wait.EndOfFrame();
-        var root = Host.Current.Screen.Root;
-        var frame = root.Add(new Node().Sized(root.Width, root.Width * HeightPerWidth).At(Anchor.Center));
+        var (root, scale) = (Host.Current.Screen.Root, Host.Current.Screen.PixelsPerUnit);
+
+        // In whole pixels, since a frame that cuts through one takes all of it.
+        var height = MathF.Floor(MathF.Round(root.Width * scale) * HeightPerWidth);
+        var bottom = MathF.Floor((MathF.Round(root.Height * scale) - height) / 2);
+        var frame = root.Add(new Node().DockBottom(height / scale, bottom / scale));
         var png = Host.Current.Renderer.Screenshot(frame);
         frame.Destroy();
         try

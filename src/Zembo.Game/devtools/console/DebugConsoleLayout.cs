@@ -4,6 +4,8 @@ public static class DebugConsoleLayout
 {
     public const float Height = 640;
 
+    // The lower corners and their rim lie off screen.
+    private const float Overhang = Metrics.Radius;
     private const float BarHeight = 124;
     private const float ButtonSize = 76;
     private const int LongestLine = 300;
@@ -12,9 +14,9 @@ public static class DebugConsoleLayout
     {
         var console = new DebugConsole
         {
-            window = new Shape(Palette.Night, Metrics.Radius) { SquareBottom = true, Outline = 4, OutlineColor = Palette.Lilac }
-                .Named("Console").DockBottom(Height).Blocking().Hidden(),
-            rows = new ScrollView().Fill(Metrics.Gap, BarHeight, Metrics.Gap, Metrics.Gap),
+            window = new Shape(Palette.Night, Metrics.Radius) { Outline = 4, OutlineColor = Palette.Lilac }
+                .Named("Console").DockBottom(Height + Overhang, bottom: -Overhang).Blocking().Hidden(),
+            rows = new ScrollView().Fill(Metrics.Gap, BarHeight, Metrics.Gap, Overhang + Metrics.Gap),
             rowTemplate = Row,
         };
         var controller = new DebugController { debugManager = console };

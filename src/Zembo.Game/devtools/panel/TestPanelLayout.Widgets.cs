@@ -11,9 +11,6 @@ public static partial class TestPanelLayout
         var marker = Kit.Disc(48, Palette.Berry).Named("Marker").At(Anchor.Center).AddComponent(new BezierTest { line = line });
         var slider = new Slider(0, line.Segments * BezierTest.CurveSpan) { Color = Palette.Line }.Tall(44).Spoken("Eğri üzerindeki yer");
         slider.Bar.Gradient = Palette.Grape;
-
-        // The marker starts in the centre, which is half-way along this path.
-        slider.Value = slider.Max / 2;
         slider.Changed += value =>
         {
             marker.positon = value;
