@@ -68,10 +68,24 @@ public sealed class TutorialTests
         using var room = new RoomScript();
         var game = room.Game;
         (InGameTutorial.IsCustomGameTutorialShown, ScreenReader.Enabled) = (false, screenReader);
-        game.Do(() => game.Multi.CreateNewGame(forceStart: false).Forget());
+        game.Press("Oda Kur");
         game.ReadTutorial(steps: screenReader ? 0 : 5, _ => Assert.Equal(PageNames.Lobby, game.Page));
         game.WaitForPage(PageNames.CustomMultiGame);
         Assert.True(InGameTutorial.IsCustomGameTutorialShown);
+    }
+
+    [Theory]
+    [InlineData("Etkinlikler", PageNames.Events, 6)]
+    [InlineData("Çok Oyunculu", PageNames.Lobby, 5)]
+    public void A_pages_help_button_explains_it_and_leaves_the_player_there(string entry, string page, int steps)
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Press(entry);
+        game.WaitForPage(page);
+        game.Press("Help");
+        game.ReadTutorial(steps);
+        game.Run(2);
+        Assert.Equal((page, null, true), (game.Page, game.Box, game.CanPress("Help")));
     }
 
     [Fact]

@@ -13,12 +13,14 @@ public sealed partial class TestGame
         return Shown()!;
     }
 
-    /// <summary>Presses through all steps of the open tutorial.</summary>
+    /// <summary>Presses through all steps of the open tutorial, each of which must light something.</summary>
     public void ReadTutorial(int steps, Action<int>? atEach = null)
     {
         for (var number = 1; number <= steps; number++)
         {
             var step = WaitForTip(number);
+            if (Ask(() => step.Lit.IsEmpty))
+                throw new InvalidOperationException($"The tip \"{step.Tip.Title}\" points at nothing.");
             atEach?.Invoke(number);
             Press(step.Next);
         }

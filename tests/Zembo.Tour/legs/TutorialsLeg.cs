@@ -22,12 +22,14 @@ internal sealed class TutorialsLeg : ILeg
 
         game.WaitForPage(PageNames.MainMenu);
         game.OpenCategory("Coğrafya");
-        camera.Shoot(game, "Tutorial_Help");
         game.Press("CategoryDetails/Help");
         Read("Category", steps: 3);
 
-        game.Run(1);
-        InGameTutorial.instance.OpenCustomGameTutorialFromButton();
+        game.Press("Geri");
+        game.WaitForPage(PageNames.Categories);
+        game.Press("Geri");
+        game.Press("Çok Oyunculu");
+        game.Press("Oda Kur");
         Read("Room", steps: 5);
 
         void Read(string name, int steps) => game.ReadTutorial(steps, number => camera.Shoot(game, $"Tutorial_{name}_{number}"));

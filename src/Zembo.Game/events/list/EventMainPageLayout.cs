@@ -4,8 +4,7 @@ public static class EventMainPageLayout
 {
     public static EventMainPage Build()
     {
-        var help = Kit.IconButton("help", "Nasıl oynanır?").Named("Help")
-            .OnClick(() => InGameTutorial.instance.EventGameTutorialFromButton());
+        var help = Kit.HelpButton(() => InGameTutorial.instance.EventGameTutorialFromButton());
         var header = Kit.Header("Etkinlikler", Close, help);
         var upcomingHeading = EventKit.Heading("clock", "Gelecek");
         var archiveButton = Kit.Tile(Pictures.Icon("book"), "Arşiv", Palette.Grape).Named("Archive")

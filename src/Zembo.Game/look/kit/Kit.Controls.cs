@@ -26,6 +26,9 @@ public static partial class Kit
 
     public static Button BackButton(Action back) => IconButton("back", "Geri").Named("Back").OnClick(back);
 
+    public static Button HelpButton(Action explain, float size = Metrics.RoundButton) =>
+        IconButton("help", "Nasıl oynanır?", size).Named("Help").OnClick(explain);
+
     /// <summary>Sits on the top right corner of a box.</summary>
     public static Button CloseButton(Action close) => IconButton("close", "Kapat", 92).Named("Close").OnClick(close)
         .Raised(Palette.Stop, Shape.Round, lip: 8).At(Anchor.TopRight, -26, -26).Floating();

@@ -12,18 +12,20 @@ public static class LobbyLayout
             Kit.EvenRow(
                 Metrics.Gap,
                 QuickTile("duel", "Düello", "Bire bir kapış", Palette.Gold).OnClick(() => Lobby.OpenCategories(forOnePlayer: true)),
-                QuickTile("crowd", "5 Kişilik", "Dört rakiple yarış", Palette.Berry).OnClick(() => Lobby.OpenCategories(false))));
+                QuickTile("crowd", "5 Kişilik", "Dört rakiple yarış", Palette.Berry).OnClick(() => Lobby.OpenCategories(false)))
+                .Named("QuickPlay"));
         var friends = Kit.Sheet().AsColumn(24, new Insets(Metrics.Margin, 44, Metrics.Margin, Metrics.Margin)).With(
             Heading("users", "Arkadaşlarınla Oyna", Palette.Ink),
-            FriendsRow("friends", "Oda Kur", $"{CustomMultiGame.MaxPlayers} kişiye kadar, kurallar senden", Palette.Go)
+            FriendsRow("friends", "Oda Kur", $"{CustomMultiGame.MaxPlayers} kişiye kadar, kurallar senden", Palette.Go).Named("CreateRoom")
                 .OnClick(() => CustomMultiGame.instance.CreateNewGame(forceStart: false)),
-            FriendsRow("room_code", "Odaya Katıl", "Arkadaşının oda kodunu gir", Palette.Sky)
+            FriendsRow("room_code", "Odaya Katıl", "Arkadaşının oda kodunu gir", Palette.Sky).Named("JoinRoom")
                 .OnClick(() => GameLinkCreator.instance.OpenRoomNameInput()));
 
+        var help = Kit.HelpButton(() => InGameTutorial.instance.OpenCustomGameTutorialFromButton());
         var party = Party();
         var body = Kit.Column(0, new Node().Growing().With(party), quickPlay, Kit.Space(50), friends).BelowHeader();
         return Kit.Page(PageNames.Lobby, () => Lobby.Back(LobbyController.CloseLobby))
-            .With(body, Kit.Header("Çok Oyunculu", LobbyController.CloseLobby))
+            .With(body, Kit.Header("Çok Oyunculu", LobbyController.CloseLobby, help))
             .BeforeEnter(() => PopInTurn(party))
             .BeforeExit(() => Lobby.CloseCategories());
     }

@@ -21,8 +21,7 @@ public sealed class CategoryDetailView : Node
             Figure("Wrong", "Yanlış", "close", Palette.Stop),
             Figure("Rate", "Başarı", "target", Palette.Sky)).Named("Stats");
 
-        var help = Kit.IconButton("help", "Nasıl oynanır?", 150).Named("Help").Raised(Palette.Grape)
-            .OnClick(() => InGameTutorial.instance.OpenCategoryTutorialFromButton());
+        var help = Kit.HelpButton(() => InGameTutorial.instance.OpenCategoryTutorialFromButton(), 150).Raised(Palette.Grape);
 
         this.Fill().With(
             new Node().BelowHeader(Metrics.Margin, SheetHeight + StatsHeight + (2 * Metrics.Gap)).With(glow, tile.With(picture), titles),
