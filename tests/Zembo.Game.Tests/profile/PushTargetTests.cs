@@ -4,7 +4,7 @@ public sealed class PushTargetTests
 {
     [Theory]
     [InlineData("action_page=categories", PageNames.Categories, "Coğrafya")]
-    [InlineData("action_page=multi_game", PageNames.Lobby, "")]
+    [InlineData("action_page=multi_game", PageNames.Lobby, "Çok Oyunculu")]
     [InlineData("action_page=events", PageNames.Events, "Anadolu Uygarlıkları")]
     [InlineData("event_id=2", PageNames.EventDetail, "Gökyüzü Kâşifleri")]
     [InlineData("event_id=99", PageNames.Events, "Anadolu Uygarlıkları")]
@@ -22,7 +22,7 @@ public sealed class PushTargetTests
         game.WaitForPage(page);
         game.Run(1);
 
-        Assert.True(shown.Length == 0 || game.Sees(shown));
+        Assert.True(game.Sees(shown));
         Assert.False(game.CanPress("Sorun Bildir"));
         Assert.Empty(PushController.targetPage);
     }
