@@ -17,9 +17,11 @@ public class ContestTests
         var active = Assert.Single(lists.List("actives"));
         Assert.Equal("no_code_found", active.Text("game_status.status"));
         Assert.NotEmpty(JsonNode.Parse(active.Text("rewards"))![0]!.Text("reward_value"));
+        Assert.Contains("KUPA1000 ile KUPA9999 arasındaki", active.Text("description"), StringComparison.Ordinal);
         Assert.Contains("tamamlayan oyuncu olmadı", await server.Http.GetStringAsync(lists.List("completeds")[0].Text("result_url")));
         foreach (var (list, word) in new[] { ("actives", "no_code_found"), ("upcomings", "upcoming"), ("completeds", "completed") })
         {
+            Assert.Contains("gerçek bir ödül verilmez", lists.List(list)[0].Text("reminder_text"), StringComparison.Ordinal);
             var start = await player.Post("/rewarded_game/startGame", new { rewarded_game_id = Assert.Single(lists.Ints(list, "id")) });
             Assert.Equal(word, start.Text("status.status"));
             Assert.Null(start["questions"]);

@@ -32,6 +32,23 @@ public sealed class ContestCodeTests
         Assert.True(game.Sees("KUPA1923"));
     }
 
+    [Fact]
+    public void Prizes_beyond_the_slots_are_left_out()
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        var prizes = Enumerable.Range(1, 7).Select(place => new { reward_name = $"{place}.", reward_value = $"Hediye {place}" });
+        game.Network.Edit("/rewarded_game/list", reply =>
+        {
+            var lists = System.Text.Json.Nodes.JsonNode.Parse(reply)!;
+            lists["actives"]![0]!["rewards"] = System.Text.Json.JsonSerializer.Serialize(prizes);
+            return lists.ToJsonString();
+        });
+        game.OpenContests();
+        game.OpenContest();
+        Assert.True(game.Sees("Hediye 6"));
+        Assert.False(game.Sees("Hediye 7"));
+    }
+
     [Theory]
     [InlineData("invalid_code", "Girdiğin kod hatalı.", 0, PageNames.RewardedGameDetail)]
     [InlineData("used", "Girdiğin kod daha önce kullanılmış", 2, PageNames.RewardedGameDetail)]

@@ -5,6 +5,9 @@ public sealed class ContestLadderTests
     private const string Answers = "/rewarded_game/answerQuestion";
     private const string Trouble = "Bir baglanti sorunu olustu ";
 
+    private const string LastRung = "Üzgünüz!, Bağlantınız sağlıklı değil gibi, Bir çok denemenin ardından yanıt alamadık, "
+        + "Lütfen oyundan ayrılıp bir süre sonra tekrar deneyiniz.. ";
+
     [Theory]
     [InlineData("hang", "ConnectionError")]
     [InlineData("lost", "ConnectionError")]
@@ -24,15 +27,19 @@ public sealed class ContestLadderTests
         game.AnswerCorrectly();
         game.RunUntil(() => game.Sees("Cevabınız işleniyor"));
         game.RunUntil(() => game.Sees("Sunucudan yanıt bekleniyor"));
+        game.Run(0.9);
+        Assert.True(game.Sees("Sunucudan yanıt bekleniyor"));
 
         Assert.Equal((Trouble + status, 2), NextBox(game));
         Assert.False(game.Sees("Oyunu Bitir"));
         game.Press("Tekrar Dene");
+        game.Run(0.9);
+        Assert.Equal((true, 2), (game.Sees("Sunucudan yanıt bekleniyor"), game.Network.SentTo(Answers).Count));
         Assert.Equal((Trouble + status, 3), NextBox(game));
         game.RunUntil(() => game.CanPress("Oyunu Bitir"));
         game.Press("Tekrar Dene");
         var (last, attempts) = NextBox(game);
-        Assert.Matches($@"^Üzgünüz!.*deneyiniz\.\. {status}$", last);
+        Assert.Equal(LastRung + status, last);
         Assert.Equal(4, attempts);
         game.RunUntil(() => game.Sees("Sunucudan yanıt alınamıyor"));
 

@@ -72,6 +72,50 @@ public sealed class ContestListTests
         Assert.Equal(3, GameData.instance.rewardedgames!.All().Count);
     }
 
+    [Fact]
+    public void Without_a_contest_the_gate_says_so_and_without_any_list_the_page_shows_its_notice()
+    {
+        using (var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" }))
+        {
+            game.Network.Edit(List, _ => """{"actives":[],"upcomings":[],"completeds":[]}""");
+            game.Await(GameData.instance.LoadRewardedGames());
+            game.Press("Yarışmalar");
+            game.WaitForBox("Şu an aktif bir yarışma yok.");
+            game.Press("Kapat");
+            Assert.Equal(PageNames.MainMenu, game.Page);
+        }
+
+        using var cut = TestGame.Start();
+        cut.Network.Fail(List);
+        cut.WaitForPage(PageNames.MainMenu);
+        PagesController.instance.SwitchTo(PageNames.RewardedGames);
+        cut.WaitForPage(PageNames.RewardedGames);
+        cut.RunUntil(() => !cut.IsLoading);
+        Assert.Contains(cut.Log, line => line.Contains("Odullu oyunlar Yüklenemedi !", StringComparison.Ordinal));
+        Assert.True(cut.Sees("Şu an aktif bir yarışma yok."));
+    }
+
+    [Theory]
+    [InlineData(3, 3, false, false, "0/3", "Kalan Hak: 3", "Sıralamaya girebilmek için en az 1 oyunu tamamlaman gerekir.", false)]
+    [InlineData(1, 3, true, false, "2/3", "Kalan Hak: 1", "Tebrikler! Sıralamaya girdin. En yüksek puanın sıralamaya dahil edildi.", true)]
+    [InlineData(4, 5, true, false, "1/5", "Kalan Hak: 4", "Sıralamaya girebilmek için en az 1 oyunu tamamlaman gerekir.", false)]
+    [InlineData(0, 3, false, true, "3/3", "", "Hakkın kalmadı!", false)]
+    [InlineData(2, 3, true, true, "1/3", "", "Sıralamaya girdin", true)]
+    [InlineData(4, 5, true, true, "1/5", "", "4 hakkın var", false)]
+    public void Four_or_more_plays_left_read_like_three_on_the_play_count_panel(
+        int left, int plays, bool finished, bool mini, string used, string header, string description, bool green)
+    {
+        RewardedGameInfoArea panel = null!;
+        using var stage = new Stage(() => panel = new RewardedGameInfoArea(mini));
+        stage.Step();
+        panel.SetPanel(left, plays, finished);
+        var title = panel.Find<Label>("TextHeader");
+        Assert.Equal(
+            (used, header, description, green),
+            (panel.Find<Label>("RoundArea/TextRemaining").Text, title.Active ? title.Text : "",
+                panel.Find<Label>("TextDescription").Text, panel.Color == Palette.GoodWash));
+    }
+
     [Theory]
     [InlineData("http://", 1)]
     [InlineData("file://", 0)]
