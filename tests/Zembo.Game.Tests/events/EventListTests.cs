@@ -6,11 +6,14 @@ public sealed class EventListTests
 {
     private const string List = "/events/list";
 
+    /// <summary>What <see cref="Large"/> gives while the large card is hidden.</summary>
+    private const int Hidden = -1;
+
     [Theory]
     [InlineData(new int[0], 1, new[] { 2, 3 })]
     [InlineData(new[] { 2 }, 1, new[] { 3, 2 })]
     [InlineData(new[] { 1, 2 }, 3, new[] { 2, 1 })]
-    [InlineData(new[] { 1, 2, 3 }, 0, new[] { 2, 3, 1 })]
+    [InlineData(new[] { 1, 2, 3 }, Hidden, new[] { 2, 3, 1 })]
     public void Every_running_event_gets_a_card_and_complete_ones_come_last(int[] complete, int large, int[] small)
     {
         using var game = TestGame.AtMainMenu();
@@ -23,11 +26,17 @@ public sealed class EventListTests
     }
 
     [Theory]
-    [InlineData(false, 0, new[] { 2, 3 })]
-    [InlineData(true, 2, new[] { 3 })]
-    public void A_featured_event_that_is_absent_or_listed_twice_is_no_obstacle(bool twice, int large, int[] small)
+    [InlineData("absent", Hidden, new[] { 2, 3 })]
+    [InlineData("id 0", Hidden, new[] { 2, 3 })]
+    [InlineData("listed twice", 2, new[] { 3 })]
+    public void A_featured_event_that_is_absent_or_listed_twice_is_no_obstacle(string featured, int large, int[] small)
     {
-        using var game = WithList(list => list["featured"] = twice ? list["actives"]![0]!.DeepClone() : null);
+        using var game = WithList(list =>
+        {
+            var running = list["actives"]![0]!.DeepClone();
+            running["id"] = featured == "id 0" ? 0 : running["id"]!.GetValue<int>();
+            list["featured"] = featured == "absent" ? null : running;
+        });
         Assert.Equal("2", game.Text("Events Button/Red Point/Text"));
 
         game.OpenEvents();
@@ -138,7 +147,7 @@ public sealed class EventListTests
         Assert.Equal(expected, scroller.Below<Label>().Select(label => label.Text).Intersect(expected));
     }
 
-    private static int Large() => EventController.instance.mainPage._mainActiveEvent is { Node.Active: true } card ? card.id : 0;
+    private static int Large() => EventController.instance.mainPage._mainActiveEvent is { Node.Active: true } card ? card.id : Hidden;
 
     private static IEnumerable<int> Small(TestGame game) => game.Find("Actives").Children.Select(card => card.Get<EventActivePanel>().id);
 
