@@ -24,7 +24,7 @@ public sealed class EventRunTests
         Assert.True(game.Sees("Soru 24") && game.Sees("23/30"));
         Play(game, 24, 50, missed);
         game.WaitForPage(PageNames.EventFinish);
-        Assert.Equal(("430", "1000"), (game.Text("Point"), game.Text("Coin")));
+        Assert.Equal(("430", "1.000"), (game.Text("Point"), game.Text("Coin")));
         Assert.Equal("1", game.Text("Rank/Index"));
         game.RunUntil(() => game.Sees($"{TestGame.FeaturedEvent} etkinlik rozeti kazandın!"));
         Assert.NotNull(GameData.badgesBundle!.LoadSprite("anadolu"));

@@ -46,7 +46,7 @@ public sealed class EventFinish : Singleton<EventFinish>
         wrongScrollerController.SetPanel(wrongs.wrong_questions);
         rank.SetPanel(l);
         subtext.Text = $"{current.name} etkinliğini tamamladın.";
-        (pointText.Text, coinText.Text) = ($"{gameScore}", $"{rewardCoin}");
+        (pointText.Text, coinText.Text) = (gameScore.Grouped(), rewardCoin.Grouped());
         tally.Show(progress.correct_count, progress.WrongCount, progress.total_time);
         foreach (var (index, face) in eventInfoCardPanels.Index())
         {
