@@ -126,6 +126,11 @@ public class AccountTests
         game.Register();
         List<string> secrets = [TestGame.Password, SSOData.instance.sessionToken, WebRequestEncypted.token];
 
+        // Their addresses carry the token.
+        OpenSSOSettings.OpenSSOPage();
+        OpenSSOSettings.OpenSSODeletePage();
+        Assert.Equal(2, game.Facilities.Launcher.Opened.Count);
+
         // A reply that only half reads still holds its token.
         game.Network.Fail("/user/login", Fault.Reply("""{"session":{"sessionToken":"half-read-token" """), times: 1);
         game.Await(SSOData.instance.login(game.Email, TestGame.Password));
