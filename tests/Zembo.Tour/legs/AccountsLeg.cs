@@ -13,6 +13,8 @@ internal sealed class AccountsLeg : ILeg
         game.Press("Google");
         camera.Shoot(game, "Login_browser");
         game.Press("Vazgeç");
+        game.Press("E-posta");
+        camera.Shoot(game, "Login_growing", settleSeconds: 0.2);
         game.SubmitLogin("deniz@ornek.com", "yanlış");
         camera.Shoot(game, "Login_error", settleSeconds: 1);
 

@@ -28,11 +28,17 @@ public sealed partial class SSOController
 
     public static bool IsValidName(string name) => NamePattern().IsMatch(name);
 
+    /// <summary>
+    /// The hidden fields come at once and are uncovered as the area grows. Shown only at the end, the password would be out of
+    /// reach for a Tab pressed meanwhile, which would land on a provider's button.
+    /// </summary>
     public void ExpandLogin()
     {
         isLoginExpanded = true;
+        loginHiddenObjects.ForEach(Reveal);
+        loginFieldsRect.Clips = true;
         loginFieldsRect.SizeTo(new Vector2(Node.Auto, CollapsedLoginHeight + LoginGrowth), 0.5f)
-            .OnComplete(() => loginHiddenObjects.ForEach(Reveal));
+            .OnComplete(() => loginFieldsRect.Clips = false);
     }
 
     public void DoLogin() => Submit(LoginFlow);
@@ -62,6 +68,7 @@ public sealed partial class SSOController
     {
         loginHiddenObjects.ForEach(node => node.Active = false);
         loginFieldsRect.KillTweens();
+        loginFieldsRect.Clips = false;
         loginFieldsRect.Tall(CollapsedLoginHeight);
         isLoginExpanded = false;
     }

@@ -98,6 +98,25 @@ public class SignInScreenTests
     }
 
     [Fact]
+    public void The_password_can_be_reached_by_Tab_while_the_login_form_still_grows()
+    {
+        using var world = new TestWorld();
+        using var owner = TestGame.Start(new Launch { World = world, Device = "owner", Account = "Deniz" });
+        using var game = TestGame.AtStarter(new Launch { World = world });
+        game.Press("Giriş Yap");
+        game.WaitForSignInPage("Login");
+        foreach (var text in new[] { owner.Email, TestGame.Password })
+        {
+            game.Tap(Key.Tab);
+            game.Host.Input.TextTyped(text);
+        }
+
+        game.Tap(Key.Enter);
+        game.WaitForPage(PageNames.MainMenu);
+        Assert.True(SSOData.instance.activeAndLoggedIn);
+    }
+
+    [Fact]
     public void A_prompt_leads_to_the_screen_and_a_link_closes_it_from_any_page()
     {
         using var game = TestGame.AtMainMenu();
