@@ -16,7 +16,7 @@ public static class Tips
     [
         new("heart", "Hoş geldin!", "Her oyun bir can harcar. Altınlarınla joker ve can alırsın.", "coinBG", "livesBG"),
         new("versus", "Birlikte yarış", "Arkadaşlarınla ya da yeni rakiplerle canlı oyna.", "Multiplayer Button"),
-        new("gift", "Her gün uğra", "Sıralamada yüksel! Günlük ödüllerin yarın başlıyor.",
+        new("gift", "Her gün uğra", "Etkinlik ve yarışmalarda ödül kazan, sıralamada yüksel!",
             "Events Button", "Contests Button", "Leaderboards Button", "Statistics Button"),
         new("bolt", "Hazır mısın?", "İlk oyunun burada. Kategorini seç ve yarışmaya başla!", "Play Button"),
     ];
