@@ -10,8 +10,11 @@ public sealed class VoiceOverTests
     public void A_stored_choice_holds_at_the_start_without_a_question(bool readerIsOn, string stored, bool speaks)
     {
         using var game = Start(readerIsOn, stored);
+        game.Run(2);
 
         Assert.Equal((speaks, stored, null), (ScreenReader.Enabled, Stored.Settings.GetString("voiceOver"), game.Box));
+        Assert.True(GameData.isRewardedGameActive);
+        Assert.Equal(!speaks, RewardedGameController.instance.eventButton.Active);
     }
 
     [Fact]
@@ -40,21 +43,70 @@ public sealed class VoiceOverTests
         Choose(game, "Tarih");
         game.WaitForPage(PageNames.CategoryDetails);
         Choose(game, "Oyna");
-        for (var i = 0; i < 2; i++)
+
+        // Two right answers, then wrong ones until the clock has run out.
+        for (var answered = 0; game.Page != PageNames.SpeedyFinish; answered++)
         {
-            var question = game.WaitForQuestion().data;
-            Choose(game, OptionButton.PunctuationForVoiceov(question.option_a));
+            Assert.InRange(answered, 0, 80);
+            game.RunUntil(() => game.Page == PageNames.SpeedyFinish || IsOpen(game), 30, "a question or the end");
+            if (game.Page == PageNames.SpeedyFinish)
+                break;
+
+            var question = game.Ask(() => GameData.instance.currentQuestion!.data);
+            var option = answered < 2 ? question.option_a : question.option_b;
             Assert.Contains(OptionButton.PunctuationForVoiceov(question.question_text), game.Platform.Spoken);
+            TryChoose(game, OptionButton.PunctuationForVoiceov(option));
         }
 
-        game.Tap(Key.Escape);
-        Choose(game, "Evet");
         game.WaitForPage(PageNames.SpeedyFinish);
-        Assert.Contains("2 doğru cevap verdin.", game.Platform.Spoken[^1], StringComparison.Ordinal);
+        Assert.Contains("Süre doldu.", game.Platform.Spoken);
+        Assert.Contains(game.Platform.Spoken, line => line.StartsWith("Oyun bitti.", StringComparison.Ordinal)
+            && line.EndsWith("2 doğru cevap verdin.", StringComparison.Ordinal));
 
         Choose(game, "Anasayfa");
         game.WaitForPage(PageNames.MainMenu);
         Assert.Equal("Ana menü", game.Platform.Spoken[^1]);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_game_and_the_focus_stays_inside_what_is_open()
+    {
+        using var game = Start(readerIsOn: false, stored: "open");
+        Choose(game, "Ayarlar");
+        game.WaitForPage(PageNames.Settings);
+        AssertFocusStaysUnder(game, game.Ask(() => PagesController.instance.GetPage(PageNames.Settings, out var page) ? page.Node : null)!);
+        Choose(game, "Sesli Asistan");
+        game.WaitForBox("kapatmak ister misin?");
+        AssertFocusStaysUnder(game, game.Ask(() => MessageBox.instance.Node));
+        Choose(game, "Aç");
+        Assert.Null(game.Box);
+        Assert.True(VoiceOverController.IsOpen);
+
+        game.Tap(Key.Escape);
+        game.Run(1);
+        Choose(game, "Oyna");
+        Choose(game, "Tarih");
+        Choose(game, "Oyna");
+        game.WaitForQuestion();
+        game.Tap(Key.Escape);
+        game.WaitForBox("");
+        AssertFocusStaysUnder(game, game.Ask(() => MessageBox.instance.Node));
+        Choose(game, "Evet");
+        game.WaitForPage(PageNames.SpeedyFinish);
+        Assert.Contains("0 doğru cevap verdin.", game.Platform.Spoken[^1], StringComparison.Ordinal);
+    }
+
+    private static bool IsOpen(TestGame game) => game.Page == PageNames.Question && game.Ask(() => QuestionController.instance.IsOpen
+        && OptionsController.instance.options.Values.All(option => option is { IsUsable: true, Alpha: > 0.5f }));
+
+    private static void AssertFocusStaysUnder(TestGame game, Node open)
+    {
+        for (var tabs = 0; tabs < 40; tabs++)
+        {
+            game.Tap(Key.Tab);
+            var focused = game.Host.Focus.Current;
+            Assert.True(focused is not null && game.Ask(() => focused.IsAtOrBelow(open)), $"The focus left for {focused?.Name}");
+        }
     }
 
     private static TestGame Start(bool readerIsOn, string stored)
@@ -69,9 +121,15 @@ public sealed class VoiceOverTests
     /// <summary>Tabs on until a button is read out with these words at its end, and takes it.</summary>
     private static void Choose(TestGame game, string words)
     {
+        if (!TryChoose(game, words))
+            Assert.Fail($"Never heard \"{words}\" in: {string.Join(" | ", game.Platform.Spoken.TakeLast(60).Distinct())}");
+    }
+
+    private static bool TryChoose(TestGame game, string words)
+    {
         game.Run(0.6);
-        var heard = game.Platform.Spoken;
-        for (var tabs = 0; tabs < 60; tabs++)
+        var (heard, page) = (game.Platform.Spoken, game.Page);
+        for (var tabs = 0; tabs < 60 && game.Page == page; tabs++)
         {
             game.Tap(Key.Tab);
             if (game.Host.Focus.Current is Control
@@ -79,10 +137,10 @@ public sealed class VoiceOverTests
             {
                 game.Tap(Key.Enter);
                 game.Run(0.6);
-                return;
+                return true;
             }
         }
 
-        Assert.Fail($"Never heard \"{words}\" in: {string.Join(" | ", heard.TakeLast(60).Distinct())}");
+        return false;
     }
 }

@@ -130,7 +130,9 @@ public sealed partial class RewardedGameController() : RedPointHub<RewardedGameC
     {
         if (GameData.isRewardedGameActive)
             EventRedPointShow();
-        eventButton.Active = GameData.isRewardedGameActive;
+
+        // Contests run against the clock, so they stay out of a voice-over player's way.
+        eventButton.Active = GameData.isRewardedGameActive && !VoiceOverController.IsOpen;
     }
 
     public void EventRedPointShow()

@@ -6,23 +6,20 @@ public sealed class VoiceOverController : Component
     private const string Key = "voiceOver";
     private const string Open = "open";
     private const string Closed = "closed";
-    private const string Advice = "En iyi sonuç için erişilebilirlik ayarlarını devre dışı bırakın.";
-
     public static bool IsOpen => Stored.Settings.GetString(Key) == Open;
 
     private static Sprite vo_sprite => Pictures.Art("voice");
 
     public static void PopUp() => MessageBox.Ask(
         vo_sprite,
-        "Cihazınızda 'Sesli Asistan' özelliğinin açık olduğu tespit edildi.Kullanmak ister misin? "
-            + "Bu ayarı daha sonra değiştirebilirsiniz.Seçim yapmak için iki kez dokunun.",
+        "Cihazınızda 'Sesli Asistan' özelliğinin açık olduğu tespit edildi.Kullanmak ister misin? Bu ayarı daha sonra değiştirebilirsiniz.Seçim yapmak için iki kez dokunun.",
         "Hayır", CloseVO, "Evet", OpenVO);
 
     public static void VoiceOverSettings() => MessageBox.Ask(
         vo_sprite,
         ScreenReader.Enabled && IsOpen
-            ? $"Sesli Asistan'ını kapatmak ister misin? {Advice}"
-            : $"Sesli Asistan'ı aktifleştirmek ister misin? {Advice}",
+            ? "Sesli Asistan'ını kapatmak ister misin? En iyi sonuç için erişilebilirlik ayarlarını devre dışı bırakın."
+            : "Sesli Asistan'ı aktifleştirmek ister misin? En iyi sonuç için erişilebilirlik ayarlarını devre dışı bırakın.",
         "Aç", OpenVO, "Kapat", CloseVO);
 
     public static void OpenVO()
@@ -47,7 +44,7 @@ public sealed class VoiceOverController : Component
     {
         Stored.Settings.SetString(Key, isOn ? Open : Closed);
         ScreenReader.Enabled = isOn;
-        RewardedGameController.existing?.eventButton.Active = !isOn && GameData.isRewardedGameActive;
+        RewardedGameController.existing?.ShowEventButton();
 
         if (SSOData.qorvaId is null)
             Host.Facility<IAnalytics>().SetUserId(null);
