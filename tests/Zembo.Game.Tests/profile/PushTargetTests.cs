@@ -9,6 +9,8 @@ public sealed class PushTargetTests
     [InlineData("event_id=2", PageNames.EventDetail, "Gökyüzü Kâşifleri")]
     [InlineData("event_id=99", PageNames.Events, "Anadolu Uygarlıkları")]
     [InlineData("event_id=iki", PageNames.Events, "Anadolu Uygarlıkları")]
+    [InlineData("action_page=event_detail", PageNames.Events, "Anadolu Uygarlıkları")]
+    [InlineData("action_page=category_detail", PageNames.Categories, "Coğrafya")]
     [InlineData("action_page=statistics", PageNames.Stats, "%83")]
     [InlineData("category_code=uzay", PageNames.CategoryDetails, "Uzay")]
     [InlineData("category_code=nowhere", PageNames.Categories, "Coğrafya")]
@@ -47,6 +49,19 @@ public sealed class PushTargetTests
         game.Run(1);
 
         Assert.False(SSOController.isOpen);
+    }
+
+    [Fact]
+    public void A_room_is_set_up_without_asking_a_guest_to_sign_in()
+    {
+        using var room = new RoomScript();
+        var game = room.Game;
+        (GameData.ssoCustomMultiGame, CustomMultiGame.gamePlayCount) = (3, 0);
+        Send(game, "action_page=create_room");
+        game.WaitForPage(PageNames.CustomMultiGame);
+
+        Assert.Null(game.Box);
+        Assert.Empty(PushController.targetPage);
     }
 
     [Fact]
