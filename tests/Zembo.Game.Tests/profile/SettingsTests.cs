@@ -42,6 +42,11 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_legal_text_reads_as_a_browser_spaces_it() => Assert.All(
+        LegalDocument.All.SelectMany(document => document.Blocks()),
+        block => Assert.Matches(@"^\S+( \S+)*$", block.Text));
+
+    [Fact]
     public void Documents_open_in_the_browser_when_the_remote_setting_says_so()
     {
         using var game = TestGame.Start(new Launch { Settings = settings => settings with { accountSiteURL = "https://site.test" } });

@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Zembo.Game;
 
 /// <summary>A legal text. Its body is the very file that the game service serves, so the page and the web page cannot differ.</summary>
-public sealed record LegalDocument(string Page, string File, string Icon, string Title, string Summary, Action Open, Action Close)
+public sealed partial record LegalDocument(string Page, string File, string Icon, string Title, string Summary, Action Open, Action Close)
 {
     public static IReadOnlyList<LegalDocument> All { get; } =
     [
@@ -21,12 +22,15 @@ public sealed record LegalDocument(string Page, string File, string Icon, string
             SettingsController.OpenKullanim, SettingsController.CloseKullanim),
     ];
 
-    /// <summary>The paragraphs ("p"), headings ("h2") and list entries ("li"), in reading order.</summary>
+    /// <summary>The paragraphs ("p"), headings ("h2") and list entries ("li"), in reading order, spaced as a browser shows them.</summary>
     public IEnumerable<(string Tag, string Text)> Blocks()
     {
         using var reader = new StreamReader(typeof(LegalDocument).Assembly.GetManifestResourceStream($"documents/{File}.html")!);
         return XElement.Parse($"<body>{reader.ReadToEnd()}</body>").Descendants()
-            .Select(element => (Tag: element.Name.LocalName, Text: element.Value.ReplaceLineEndings(" ")))
+            .Select(element => (Tag: element.Name.LocalName, Text: Spaces().Replace(element.Value, " ").Trim()))
             .Where(block => block.Tag is "p" or "h2" or "li");
     }
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Spaces();
 }
