@@ -9,9 +9,11 @@ public class FriendsRoomTests
     public Task Two_friends_play_a_whole_game() => RealServer.Run(async server =>
     {
         var host = await server.Host(17);
-        var guest = await server.Guest(host, 18);
+
+        // A guest with the host's name is still a guest.
+        var guest = await server.Enter(client => client.JoinById(host.Room.Id, Visitor.Options(18, ("username", "Çağrı 17"))));
         Assert.Matches("^[0-9]{6}$", host.Room.Id);
-        Assert.Equal(("Çağrı 17", "Çağrı 18", "2_3", 4), (guest.State.hostName, guest.Me.username, guest.Me.avatar, guest.Me.level));
+        Assert.Equal(("Çağrı 17", "Çağrı 17", "2_3", 4), (guest.State.hostName, guest.Me.username, guest.Me.avatar, guest.Me.level));
 
         // The emoji comes back once the server has dealt with what the guest sent before it.
         await guest.Room.Send(SetQuestionCount, new SetQuestionCountData { questionCount = 21 });

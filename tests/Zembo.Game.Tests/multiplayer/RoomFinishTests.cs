@@ -87,11 +87,14 @@ public sealed class RoomFinishTests : IDisposable
     [Fact]
     public void A_guest_who_lets_a_rematch_start_without_them_is_taken_to_the_lobby()
     {
+        // The guest bears the host's name, and sits first.
+        room.Wire.SetPlayer(RoomScript.Key(0), new { username = "Elif" });
         game.JoinRoom();
         room.PlayOut(30, 45);
         game.WaitForPage(PageNames.PvpFinish);
         room.OfferRematch(hostSeat: 1);
         game.WaitForBox(RematchOffer);
+        Assert.Equal(game.Ask(() => UserAvatar.instance.GetAvatar("2_1").Name), game.Ask(() => MessageBox.instance.image.Sprite?.Name));
 
         room.MoveTo(RoomState.Starting);
         game.WaitForPage(PageNames.Lobby);

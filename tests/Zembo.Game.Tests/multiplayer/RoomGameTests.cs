@@ -96,6 +96,17 @@ public sealed class RoomGameTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_for_questions_ends_with_its_room()
+    {
+        room.Start(sendsBatch: false);
+        var waiting = game.Ask(game.Multi.WaitForQuestionData);
+        room.Wire.Close(4000);
+        game.WaitForBox("Odadan ayrildiniz :4000");
+
+        Assert.Null(game.Await(waiting));
+    }
+
+    [Fact]
     public void The_fourth_broken_batch_ends_the_game()
     {
         room.Start(sendsBatch: false);

@@ -89,7 +89,8 @@ public sealed partial class CustomMultiGame
         return true;
     }
 
-    private async Task<QuestionsBatchData?> WaitForQuestionData()
+    /// <summary>Asks for the batch and waits for it, but no longer than its room lasts.</summary>
+    internal async Task<QuestionsBatchData?> WaitForQuestionData()
     {
         var room = _gameRoom;
         await Send(RoomMessages.GetQuestionData);

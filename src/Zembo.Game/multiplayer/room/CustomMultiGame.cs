@@ -65,7 +65,9 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     public PlayerState? opponentPlayer => Players.FirstOrDefault(player => !IsMe(player));
 
-    public PlayerState? hostPlayer => Players.FirstOrDefault(player => player.username == _gameRoom?.State.hostName);
+    // Names need not be unique: a guest called like the host is not the host.
+    public PlayerState? hostPlayer =>
+        isHost ? myPlayer : Players.FirstOrDefault(player => !IsMe(player) && player.username == _gameRoom?.State.hostName);
 
     /// <summary>The kind of game, as analytics name it.</summary>
     public string MultiplayerMode => !isBotGame ? "custom_room" : isOneToOne ? "quick_play" : "quick_play_5";
