@@ -29,7 +29,7 @@ public sealed class RaceMarker : Node
     {
         pointsTag = new Shape(Palette.Card, Shape.Round).Tall(38).AsRow(padding: Insets.Of(16, 0)).At(Anchor.Bottom).With(points);
         rankDisc = Kit.Disc(42, Palette.Red).At(Anchor.TopRight, -12, -14).With(rank);
-        this.Sized(Side).Hidden().With(ring.With(avatar, pointsTag, rankDisc, PlayerCard.EmojiSpot(96).At(Anchor.TopLeft, -6, -6)));
+        this.Sized(Side).Hidden().With(ring.With(avatar, pointsTag, rankDisc, PlayerCard.EmojiSpot(96).At(Anchor.TopLeft, 20, -12)));
     }
 
     public void Reset()
