@@ -19,6 +19,8 @@ internal static class Marathon
             game.AnswerCorrectly(3);
             game.AnswerWrongly();
             game.FinishCategoryGame();
+            // Long enough for the end screen's title, coins and level-up to have had their turn.
+            game.Run(5);
             ReturnToMenu(game);
             if (played == 1 || played % Categories.Length == 0)
                 Report(game, played);

@@ -89,6 +89,25 @@ public sealed class CategoryGameTests
     }
 
     [Fact]
+    public void A_new_level_waits_for_the_end_screen_of_the_game_that_the_player_went_straight_on_to()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("points = 70");
+        game.Play("Tarih");
+        game.AnswerCorrectly(times: 2);
+        game.FinishCategoryGame();
+        game.Press("Tekrar Oyna");
+        game.WaitForQuestion();
+
+        game.Run(8);
+        Assert.Equal(("Question", ""), (game.Page, game.PopUp));
+
+        game.AnswerCorrectly();
+        game.FinishCategoryGame();
+        game.WaitForPage(PageNames.LevelUp);
+    }
+
+    [Fact]
     public void Leaving_between_two_questions_ends_the_game_for_good()
     {
         using var game = TestGame.AtMainMenu();

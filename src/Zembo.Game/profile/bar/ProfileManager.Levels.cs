@@ -12,6 +12,7 @@ public sealed partial class ProfileManager
     private int currentLevel = NoLevel;
     private double lastClick = -1;
     private int clickCount;
+    private bool isRefilled;
 
     /// <summary>The level has changed, and no pop-up has said so yet.</summary>
     public bool hasNextLevel { get; private set; }
@@ -28,12 +29,27 @@ public sealed partial class ProfileManager
         while (PagesController.instance.popupPage.Length > 0)
             await Wait.Milliseconds(100);
 
+        if (!isRefilled && !IsPlaying)
+        {
+            QorvaAnalytics.Log("level_up", ("level_no", currentLevel + 1));
+            await GameData.instance.FillLivesWithRetries();
+            isRefilled = true;
+        }
+
+        // A player who went straight on to another game is not interrupted in it; its end screen asks again.
+        if (IsPlaying)
+        {
+            hasNextLevel = true;
+            return;
+        }
+
+        isRefilled = false;
         levelUpBadge.Show(currentLevel);
-        QorvaAnalytics.Log("level_up", ("level_no", currentLevel + 1));
-        await GameData.instance.FillLivesWithRetries();
         PagesController.instance.Enter(PageNames.LevelUp, true);
         AudioManager.Play("NewLevel");
     }
+
+    private static bool IsPlaying => PagesController.instance.currentPage == PageNames.Question;
 
     public static void HideLevelUp() => PagesController.instance.Exit(PageNames.LevelUp);
 
