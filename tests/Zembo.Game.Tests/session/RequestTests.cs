@@ -23,6 +23,20 @@ public sealed class RequestTests
     }
 
     [Fact]
+    public void AFailureInTheBackgroundLeavesAnOpenBoxAndItsWayOn()
+    {
+        using var game = TestGame.AtMainMenu();
+        var retried = false;
+        MessageBox.Ask(null, "Sonuç gönderilemedi", "Tekrar\nDene", () => retried = true, "Çıkış");
+        game.Network.Fail("/getUser");
+        game.Await(GameData.instance.GetUserData(true));
+
+        Assert.Equal("Sonuç gönderilemedi", game.Box);
+        game.Press("Tekrar\nDene");
+        Assert.True(retried);
+    }
+
+    [Fact]
     public void ValuesTravelAsTextsInOrderAndAQuietFailureLeavesTheScreenAlone()
     {
         using var game = TestGame.AtMainMenu();

@@ -57,9 +57,10 @@ public sealed class WebRequestEncypted : IDisposable
         _ => "İnternet bağlantısında bir sorun oluştu. \nLütfen internet bağlantını kontrol et ve tekrar dene.",
     };
 
+    /// <summary>An open box is left alone: there is one box, and replacing it would drop the player's only way on.</summary>
     public static void ShowConnectionError()
     {
-        if (MessageBox.existing is not null && GameData.existing is { IsAwaitingRestart: false })
+        if (MessageBox.existing is { isOpen: false } && GameData.existing is { IsAwaitingRestart: false })
             MessageBox.Tell(InternetChecker.disconnectImage, "Sunucu bağlantı hatası", "Kapat");
     }
 
