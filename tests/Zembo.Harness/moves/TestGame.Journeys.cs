@@ -8,8 +8,9 @@ public sealed partial class TestGame
         && pages.currentPage == PageNames.MainMenu && !SSOController.isOpen && MessageBox.existing is not { isOpen: true }
         && Loading.existing is not { isOpen: true } && TutorialOpen() is false);
 
-    /// <summary>Steps until no overlay covers the screen but a box that leads away from it, and fails when one stays.</summary>
-    public void WaitForOverlayToGo(double seconds = 60) => RunUntil(() => !IsLoading || Box is not null, seconds, "the loading overlay to go");
+    /// <summary>Steps until no overlay covers the screen but one with a way out, such as a box over it, and fails when one stays.</summary>
+    public void WaitForOverlayToGo(double seconds = 60) =>
+        RunUntil(() => !IsLoading || Box is not null || Pressable().Any(), seconds, "the loading overlay to go");
 
     /// <summary>Answers each box with its buttons in turn, and presses Escape where there is none, until the main menu is in front.</summary>
     public void GoHome(int tries = 24)
@@ -23,6 +24,8 @@ public sealed partial class TestGame
             WaitForOverlayToGo();
             if (BoxButtons() is [_, ..] buttons)
                 Press(buttons[answered++ % buttons.Count]);
+            else if (IsLoading)
+                Press(Pressable().First());
             else if (!IsHome)
                 Tap(Key.Escape);
             Run(1);
