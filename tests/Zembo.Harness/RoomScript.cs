@@ -19,7 +19,7 @@ public sealed class RoomScript : IDisposable
     public RoomScript(Launch? launch = null)
     {
         Game = TestGame.AtLobby((launch ?? new Launch()) with { Rooms = Wire });
-        Wire.Set(new { gameType = "Mixed", hostName = Names[1], questionCount = 7, questionTime = 20, currentState = 0 });
+        Wire.Set(new { gameType = "Mixed", hostName = Longest.Player(Names[1]), questionCount = 7, questionTime = 20, currentState = 0 });
         Seat();
     }
 
@@ -46,7 +46,7 @@ public sealed class RoomScript : IDisposable
                 score = 0,
                 currentAnswer = -1,
                 isConnected = true,
-                username = seat == 0 ? Game.Ask(() => GameData.instance.currentUser!.username) : Names[seat],
+                username = seat == 0 ? Game.Ask(() => GameData.instance.currentUser!.username) : Longest.Player(Names[seat]),
                 avatar = $"{(seat % 2) + 1}_{seat % 9}",
                 profileItem = "default",
                 level = seat * 4,

@@ -27,7 +27,7 @@ public sealed partial class TestGame
     public void Register(string name = "Deniz")
     {
         Press("Hesap Oluştur");
-        SubmitRegistration(name, Email, Password);
+        SubmitRegistration(Longest.Player(name), Email, Password);
         WaitForPage(PageNames.MainMenu);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class TestGame
         if (Host.Secrets.HasKey(SSOData.TokenKey))
             return;
 
-        var body = new { name, email = Email, password = Password, deviceID = launch.Device };
+        var body = new { name = Longest.Player(name), email = Email, password = Password, deviceID = launch.Device };
         var reply = Task.Run(async () =>
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });

@@ -15,7 +15,7 @@ public sealed partial class TestGame
     {
         if (Page != PageNames.Categories)
             OpenCategories();
-        Press(name);
+        Press(Longest.Of(name));
         WaitForPage(PageNames.CategoryDetails);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class TestGame
 
     public void OpenContest(string page = PageNames.RewardedGameDetail)
     {
-        Press("Bilgi Kupası ödüllü yarışması");
+        Press($"{Longest.Of("Bilgi Kupası")} ödüllü yarışması");
         WaitForPage(page);
     }
 

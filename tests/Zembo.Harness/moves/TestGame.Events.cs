@@ -15,7 +15,7 @@ public sealed partial class TestGame
     /// <summary>From the events page to an event's own.</summary>
     public void OpenEvent(string name = FeaturedEvent)
     {
-        Press($"{name} etkinliği");
+        Press($"{Longest.Of(name)} etkinliği");
         WaitForPage(PageNames.EventDetail);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class TestGame
             World.Sql(
                 $"""
                 INSERT INTO players (id, device_id, username, profile_picture, profile_item, points, coins, lives, last_life_at)
-                VALUES ({100 + place}, 'rival-{place}', '{name}', '{picture}', '{title}', {40000 / (1 + (place * place * 3))}, 0, 10, 0)
+                VALUES ({100 + place}, 'rival-{place}', '{Longest.Player(name)}', '{picture}', '{title}', {40000 / (1 + (place * place * 3))}, 0, 10, 0)
                 """);
             RecordGame(category: 8, correct: 140 - (10 * place), player: 100 + place);
         }

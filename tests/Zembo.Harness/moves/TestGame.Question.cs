@@ -4,7 +4,7 @@ namespace Zembo.Harness;
 public sealed partial class TestGame
 {
     private static readonly Lazy<Dictionary<string, string>> RightAnswers = new(() => File
-        .ReadLines(Path.Combine(AppContext.BaseDirectory, "content", "questions.tsv"))
+        .ReadLines(Path.Combine(Longest.Content, "questions.tsv"))
         .Select(line => line.Split('\t'))
         .DistinctBy(cells => cells[1])
         .ToDictionary(cells => cells[1], cells => cells[2]));

@@ -9,7 +9,7 @@ internal sealed class MenuLeg : ILeg
         game.AddRivals(5);
         game.RecordGame(category: 8, correct: 12);
         game.RecordGame(category: 3, correct: 48, wrong: 9);
-        game.ChangePlayer("username = 'Deniz', coins = 2150, lives = 7");
+        game.ChangePlayer($"username = '{Longest.Player("Deniz")}', coins = 2150, lives = 7");
         camera.ShootPage(game, PageNames.MainMenu, 3.4);
 
         game.OpenCategory("Uzay");

@@ -51,7 +51,7 @@ internal sealed class ProfileLeg : ILeg
         camera.ShootPage(game, PageNames.AvatarBox);
         game.Press("Kapat");
 
-        BadgeController.instance.Show(UserAvatar.getBadgeSprite("anadolu"), "Anadolu Uygarlıkları etkinlik rozeti kazandın!");
+        BadgeController.instance.Show(UserAvatar.getBadgeSprite("anadolu"), $"{Longest.Of("Anadolu Uygarlıkları")} etkinlik rozeti kazandın!");
         camera.Shoot(game, "Badge", 1.2);
         game.Run(3);
     }

@@ -81,7 +81,7 @@ internal sealed class SettingsLeg : ILeg
         game.Run(0.5);
 
         var rank = GameData.instance.currentCategoryData!.user_rank;
-        ShareController.instance.ShareEventGame("Anadolu Uygarlıkları", UserAvatar.getBadgeSprite("anadolu"), rank);
+        ShareController.instance.ShareEventGame(Longest.Of("Anadolu Uygarlıkları"), UserAvatar.getBadgeSprite("anadolu"), rank);
         game.WaitForPage(PageNames.ShareSheet);
         camera.Keep("Share_event", game.Facilities.Pictures.Files.Values.Single());
 
