@@ -4,7 +4,7 @@ namespace Zembo.Game;
 public sealed class CategoryPickButton : Button
 {
     private readonly Image image = Kit.Icon("grid", 60).Named("Image");
-    private readonly Label text = Kit.Line("Kategori", TypeScale.Label, align: Anchor.Left).Named("Text");
+    private readonly Label text = Kit.Text("Kategori", TypeScale.Label, align: Anchor.Left).Named("Text").Set(label => label.MaxLines = 2);
 
     public CategoryPickButton(float radius)
     {

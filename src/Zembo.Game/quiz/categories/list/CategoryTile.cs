@@ -27,7 +27,7 @@ public sealed class CategoryTile : Button
 
     public static CategoryTile Square(CategoryData category) => new CategoryTile(category).Sized(Side).Set(tile => tile.With(
         tile.Picture(128).At(Anchor.Center, 0, 30),
-        Kit.Line(tile.Title, TypeScale.Label).Named("Text").DockBottom(60, bottom: 22, sides: 14),
+        Kit.Text(tile.Title, TypeScale.Label).Named("Text").Set(label => label.MaxLines = 2).DockBottom(80, bottom: 14, sides: 12),
         tile.newMark));
 
     private Image Picture(float size) => Kit.Picture(CategoryController.GetSprite(Category.icon), size).Named("Image");
