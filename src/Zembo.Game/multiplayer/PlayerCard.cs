@@ -12,7 +12,8 @@ public sealed class PlayerCard : Node
         this.nameLimit = nameLimit;
         Avatar = new AvatarView(size);
         Level = new LevelBadge(Math.Max(size * 0.34f, 60)).At(Anchor.BottomRight, -size * 0.15f, size * 0.17f);
-        Username = Kit.Line("", style, ink).Named("Username");
+        // A long name is cut rather than shrunk much, so that every name under a row of portraits reads alike.
+        Username = Kit.Line("", style, ink).Named("Username").Set(label => label.SmallestFit = 0.85f);
         Portrait = new Node().Sized(size).With(Avatar, Level, EmojiSpot(size * 0.5f).At(Anchor.TopLeft, size * 0.08f, -size * 0.14f));
         this.AsColumn(align: Anchor.Center).With(Portrait, Username);
     }
