@@ -27,7 +27,7 @@ public sealed class PrizeList : Node
     }
 
     private static Shape Slot(string art) => Kit.GlassCard().With(
-        new Image(Pictures.Art(art)).Fill(top: 16, bottom: 112),
-        Kit.Line("", TypeScale.Label, Palette.Yellow).Named("RewardType").DockBottom(50, 60, 12),
-        Kit.Line("", TypeScale.Small).Named("RewardAmount").DockBottom(42, 20, 12));
+        new Image(Pictures.Art(art)).Fill(top: 16, bottom: 126),
+        Kit.Line("", TypeScale.Label, Palette.Yellow).Named("RewardType").DockBottom(50, 74, 12),
+        Kit.Text("", TypeScale.Small).Named("RewardAmount").Set(label => label.MaxLines = 2).DockBottom(64, 12, 12));
 }
