@@ -13,8 +13,9 @@ public static class EventCardLayout
         return Running(card, ActiveEventPanelType.main, date.Find<Label>("Text"), EventKit.NewTag().Pin(Anchor.Top, 0, 22));
     }
 
+    /// <summary>Half as wide as the page, so a long name takes a second line rather than shrinking.</summary>
     public static EventActivePanel Small() =>
-        Running(new CoverCard(TypeScale.Label, 30), ActiveEventPanelType.mini, null, EventKit.NewTag());
+        Running(new CoverCard(TypeScale.Label, 30).Set(card => card.Title.MaxLines = 2), ActiveEventPanelType.mini, null, EventKit.NewTag());
 
     public static EventArchivePanel Archived()
     {
