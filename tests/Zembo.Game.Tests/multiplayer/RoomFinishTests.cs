@@ -63,6 +63,26 @@ public sealed class RoomFinishTests : IDisposable
         Assert.Equal((PageNames.FindOpponentN, null), (game.Page, game.Box));
     }
 
+    [Theory]
+    [InlineData(2, PageNames.PvpFinish, PageNames.FindOpponent1)]
+    [InlineData(5, PageNames.CustomGameFinish, PageNames.FindOpponentN)]
+    public void A_win_left_at_once_for_a_new_search_keeps_its_cheers_off_the_search_page(int players, string finish, string search)
+    {
+        room.Seat(players - 2);
+        game.QuickPlay(players);
+        room.PlayOut([120, .. Enumerable.Repeat(10, players - 1)]);
+        game.WaitForPage(finish);
+        game.Press("Yeni Oyun");
+        game.RunUntil(() => !room.Wire.IsConnected);
+        room.Wire.Set(new { currentState = RoomState.Waiting });
+        game.Sounds.Clear();
+        game.Run(6);
+
+        Assert.Equal((search, ""), (game.Page, game.PopUp));
+        Assert.DoesNotContain("Win", game.Sounds);
+        Assert.DoesNotContain("CollectCoin", game.Sounds);
+    }
+
     [Fact]
     public void A_rematch_offered_during_the_end_report_is_kept_and_so_are_the_scores()
     {

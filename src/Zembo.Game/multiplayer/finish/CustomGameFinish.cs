@@ -72,6 +72,9 @@ public sealed class CustomGameFinish : FinishScreen<CustomGameFinish>
     private void PlayEffects()
     {
         ProfileManager.instance.SetUserData(true);
+        if (!Node.Active)
+            return;
+
         if (isWin)
             Cheer();
         else

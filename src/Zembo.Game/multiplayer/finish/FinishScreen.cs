@@ -3,7 +3,7 @@ namespace Zembo.Game;
 /// <summary>What the two finish screens share: the ways on, and the cheer for a win.</summary>
 public abstract class FinishScreen<T> : Singleton<T> where T : FinishScreen<T>
 {
-    /// <summary>Counted from the filling of the screen, which is shown a little later.</summary>
+    /// <summary>Counted from the filling of the screen, which is shown a little later. A player who has gone on by then hears none of them.</summary>
     protected const float EffectsSeconds = 5;
 
     public required FinishButtons buttons;
@@ -29,7 +29,7 @@ public abstract class FinishScreen<T> : Singleton<T> where T : FinishScreen<T>
     {
         AudioManager.Play("Win");
         confettiParticle.Active = true;
-        if (GameData.instance.isRatingRequestShown || !Node.Active)
+        if (GameData.instance.isRatingRequestShown)
             return;
 
         InAppReviewController.instance.InAppReview().Forget();

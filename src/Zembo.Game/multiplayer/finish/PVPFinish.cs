@@ -71,14 +71,18 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
     {
         if (!IsClearWin)
         {
-            AudioManager.Play("Lost");
+            if (Node.Active)
+                AudioManager.Play("Lost");
             return;
         }
 
         ProfileManager.instance.SetUserData(true);
+        Juice.Instance.Delay(2.5f, CheckUserLevel);
+        if (!Node.Active)
+            return;
+
         coinParticle.Active = true;
         AudioManager.PlayWithDelay("CollectCoin", 1);
-        Juice.Instance.Delay(2.5f, CheckUserLevel);
         Cheer();
     }
 }
