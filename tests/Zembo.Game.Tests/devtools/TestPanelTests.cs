@@ -74,9 +74,22 @@ public sealed class TestPanelTests
         marker.Translate();
         Assert.InRange(Vector2.Distance(new Vector2(-0.17f, 0) * marker.Node.Parent!.Bounds, marker.Node.Position), 0, 0.5f);
 
+        game.Press("Açılışta bildirim kaydı");
+        Assert.False(game.Facilities.Push.TokenRegistrationOnInit);
+
         game.Tap(Key.T);
         game.Step();
         Assert.Equal(100, game.Host.Screen.Root.Below<TestController>().Single().contents.Count);
         Assert.InRange(game.Host.Screen.Root.Below<TestViewPanel>().Count(), 3, 5);
+    }
+
+    [Fact]
+    public void The_statistics_open_without_an_account()
+    {
+        using var game = TestGame.AtTestPanel();
+        game.Press("İstatistikler (girişsiz)");
+        game.WaitForPage(PageNames.Stats);
+        game.Press("Geri");
+        game.WaitForPage(PageNames.MainMenu);
     }
 }

@@ -75,6 +75,9 @@ public static partial class TestPanelLayout
         Pair(
             Logged("heart", "Can doldur", () => GameData.instance.FillLivesTest().Forget()),
             Logged("smile", "Ad süzgeci", () => SettingsController.instance.TestString())),
+        Pair(
+            Tool("chart", "İstatistikler (girişsiz)").OnClick(TestPanel.Close).OnClick(() => StatsController.instance.ShowStatsDebug()),
+            Logged("refresh", "Açılışta bildirim kaydı", () => PushController.instance.ToggleTokenOnInit())),
         Tool("bell", "Kategori bildirimi: Tarih").OnClick(TestPanel.Close).OnClick(() => PushController.testme("Tarih")));
 
     private static Shape Card(string icon, Gradient face, string title, string hint, params IEnumerable<Node> content) =>
