@@ -119,6 +119,11 @@ public sealed partial class EventController() : RedPointHub<EventController>("Ev
         eventButton.Active = true;
     }
 
+    /// <summary>The button stays as it is while the main menu is away.</summary>
+    public void HideEventButton()
+    {
+    }
+
     public void EventRedPointShow()
     {
         ShowCount(0);

@@ -89,6 +89,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_first_visit_to_the_events_explains_them_once()
+    {
+        using var game = TestGame.AtMainMenu();
+        InGameTutorial.IsEventGameTutorialShown = false;
+        game.Press("Etkinlikler");
+        game.WaitForPage(PageNames.Events);
+        game.ReadTutorial(steps: 6);
+        game.Press("Geri");
+        game.WaitForPage(PageNames.MainMenu);
+        game.Press("Etkinlikler");
+        game.WaitForPage(PageNames.Events);
+        game.Run(2);
+        Assert.Equal((true, 1), (InGameTutorial.IsEventGameTutorialShown, game.Facilities.Analytics.Named("watch_tutorial").Count()));
+        Assert.True(game.CanPress("Help"));
+    }
+
+    [Fact]
     public void The_tutorial_scene_returns_to_a_main_scene_that_plays()
     {
         using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });

@@ -27,6 +27,8 @@ public sealed class PopUpCardAnimation : Component
         Juice.Instance.Delay(1, ResumeGame);
     }
 
+    public async Task AnimateWait() => await Routine.Seconds(8);
+
     public static void ResumeGame()
     {
         (GameController.instance.theGame as RewardedGame)?.ResumeGame();
