@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zembo.Game.Tests;
 
 public sealed class SettingsTests
@@ -129,6 +131,26 @@ public sealed class SettingsTests
             game.Run(0.6);
             Assert.Equal(isOpen, game.Sees(answer));
         }
+    }
+
+    [Fact]
+    public void The_questions_open_at_the_top_again()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.OpenSettings();
+        game.Press("S.S.S.");
+        game.Run(1);
+        var list = game.Find(PageNames.Faq).Below<ScrollView>().Single();
+        var size = game.Host.Screen.Root.Size;
+        game.Drag(size * new Vector2(0.5f, 0.3f), size * new Vector2(0.5f, 0.8f));
+        game.Run(1);
+        Assert.True(list.Offset > 0);
+
+        game.Tap(Key.Escape);
+        game.Run(1);
+        game.Press("S.S.S.");
+        game.Run(1);
+        Assert.Equal(0, list.Offset);
     }
 
     [Fact]

@@ -2,9 +2,14 @@ namespace Zembo.Game;
 
 public static class FaqLayout
 {
-    public static Node Build() => Kit.FullPopUp(
-        PageNames.Faq, "Sık Sorulan Sorular", SettingsController.CloseFAQ,
-        Kit.Scroll(20, Faq.Entries.Select(entry => Row(entry.Art, entry.Question, entry.Answer))).With(new ScrollResetter()).BelowHeader());
+    public static Node Build()
+    {
+        var top = new ScrollResetter();
+        return Kit.FullPopUp(
+                PageNames.Faq, "Sık Sorulan Sorular", SettingsController.CloseFAQ,
+                Kit.Scroll(20, Faq.Entries.Select(entry => Row(entry.Art, entry.Question, entry.Answer))).With(top).BelowHeader())
+            .BeforeEnter(top.Reset);
+    }
 
     private static Node Row(string art, string question, string answer)
     {

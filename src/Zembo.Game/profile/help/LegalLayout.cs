@@ -6,13 +6,18 @@ public static class LegalLayout
 
     public static IEnumerable<Node> Pages() => LegalDocument.All.Select(Page);
 
-    private static Node Page(LegalDocument document) => Kit.FullPopUp(
-        document.Page, document.Title, document.Close,
-        Kit.Sheet().Fill(top: Metrics.HeaderHeight + Emblem).With(
-            Kit.Scroll(Metrics.Gap, document.Blocks().Select(block => Block(block.Tag, block.Text))).With(new ScrollResetter())
-                .Fill(top: Emblem, bottom: Metrics.ButtonHeight + Metrics.Margin + Metrics.Gap),
-            Kit.Disc(2 * Emblem, Palette.Gold).At(Anchor.Top).With(Kit.Icon(document.Icon, 128, Palette.Ink)),
-            Kit.Button("Tamam", Palette.Gold).DockBottom(Metrics.ButtonHeight, Metrics.Margin, Metrics.Margin).OnClick(document.Close)));
+    private static Node Page(LegalDocument document)
+    {
+        var top = new ScrollResetter();
+        return Kit.FullPopUp(
+                document.Page, document.Title, document.Close,
+                Kit.Sheet().Fill(top: Metrics.HeaderHeight + Emblem).With(
+                    Kit.Scroll(Metrics.Gap, document.Blocks().Select(block => Block(block.Tag, block.Text))).With(top)
+                        .Fill(top: Emblem, bottom: Metrics.ButtonHeight + Metrics.Margin + Metrics.Gap),
+                    Kit.Disc(2 * Emblem, Palette.Gold).At(Anchor.Top).With(Kit.Icon(document.Icon, 128, Palette.Ink)),
+                    Kit.Button("Tamam", Palette.Gold).DockBottom(Metrics.ButtonHeight, Metrics.Margin, Metrics.Margin).OnClick(document.Close)))
+            .BeforeEnter(top.Reset);
+    }
 
     private static Node Block(string tag, string text) => tag switch
     {
