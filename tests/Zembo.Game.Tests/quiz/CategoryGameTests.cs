@@ -108,6 +108,28 @@ public sealed class CategoryGameTests
     }
 
     [Fact]
+    public void A_new_title_waits_for_the_end_of_the_game_that_the_player_went_straight_on_to()
+    {
+        using var game = TestGame.AtMainMenu();
+        GameData.instance.isRatingRequestShown = false;
+        game.RecordGame(category: 3, correct: 20);
+        game.Play("Tarih");
+        game.AnswerCorrectly(times: 8);
+        game.FinishCategoryGame();
+        game.Press("Tekrar Oyna");
+        game.WaitForQuestion();
+
+        game.Run(6);
+        Assert.Equal(("Question", ""), (game.Page, game.PopUp));
+        Assert.False(GameData.instance.isRatingRequestShown);
+
+        game.FinishCategoryGame();
+        game.WaitForPage(PageNames.AvatarBox);
+        Assert.True(game.Sees("Kâtip"));
+        Assert.True(GameData.instance.isRatingRequestShown);
+    }
+
+    [Fact]
     public void Leaving_between_two_questions_ends_the_game_for_good()
     {
         using var game = TestGame.AtMainMenu();

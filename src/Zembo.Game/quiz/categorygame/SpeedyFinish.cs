@@ -120,6 +120,22 @@ public sealed class SpeedyFinish : Component
         Data.isRatingRequestShown = true;
     }
 
+    private static void ShowTitle(string categoryName, string newTitle)
+    {
+        AudioManager.PlayWithDelay("NewItem", 0.5f);
+        AvatarBoxController.instance.OpenAvatarBox(categoryName, newTitle);
+    }
+
+    /// <summary>A player who went straight on to the next game sees the new title and the review request once that game is over.</summary>
+    private async Task AnnounceOutsideGames(Action? showTitle, bool asksForReview)
+    {
+        await Wait.Until(() => !Game.gameStarted
+            && PagesController.instance is { isSwitching: false, currentPage: not (PageNames.Question or "") });
+        showTitle?.Invoke();
+        if (asksForReview)
+            AskForReviewOnce();
+    }
+
     private void ShowRank(LeaderboardItem row)
     {
         UserAvatar.instance.EquipAvatar(row, rank.Avatar);
@@ -143,17 +159,10 @@ public sealed class SpeedyFinish : Component
 
     private async Task Celebrate(int correct, int coins, string categoryName, string newTitle)
     {
-        if (newTitle.Length > 0)
-        {
-            AudioManager.PlayWithDelay("NewItem", 0.5f);
-            AvatarBoxController.instance.OpenAvatarBox(categoryName, newTitle);
-        }
-
+        AnnounceOutsideGames(newTitle.Length > 0 ? () => ShowTitle(categoryName, newTitle) : null, correct > GoodGame).Forget();
         AudioManager.Play("Win");
         confetti.Active = correct >= GoodGame;
         _ = praiseText.Scaled(1).PunchScale(0.16f, 0.5f);
-        if (correct > GoodGame)
-            AskForReviewOnce();
         if (coins < 1)
             return;
 
