@@ -58,6 +58,19 @@ public sealed class TutorialTests
         game.Press("CategoryDetails/Play");
         game.WaitForQuestion();
         Assert.False(InGameTutorial.IsCategoryGameTutorialShown);
+
+        // A second activation while the start is on its way would cost a second life.
+        game.Press("LeaveCategoryGame");
+        game.Press("Evet");
+        game.WaitForPage(PageNames.SpeedyFinish);
+        game.Ask(() =>
+        {
+            CategoryController.instance.PlayCategory().Forget();
+            CategoryController.instance.PlayCategory().Forget();
+            return 0;
+        });
+        game.WaitForQuestion();
+        Assert.Equal(2, game.Network.SentTo("/categoryNewGame").Count);
     }
 
     [Theory]

@@ -103,9 +103,17 @@ public sealed class InGameTutorial : Singleton<InGameTutorial>
 
     private static void SetFlag(bool value, [CallerMemberName] string key = "") => Stored.Settings.SetFlag(key, value);
 
-    private static Task PlayChosenCategory() => CategoryController.instance.currentCategory is { } category
-        ? GameData.instance.PlayCategory(category.id, CategoryGame.instance.gameCreated)
-        : Task.CompletedTask;
+    /// <summary>Marks the start as under way, as the category page does, so that a second press does not start a second game.</summary>
+    private static async Task PlayChosenCategory()
+    {
+        var game = CategoryGame.instance;
+        if (game.gameStarted || CategoryController.instance.currentCategory is not { } category)
+            return;
+
+        game.gameStarted = true;
+        if (!await GameData.instance.PlayCategory(category.id, game.gameCreated))
+            game.gameStarted = false;
+    }
 
     private void Open(TutorialOverlay overlay, bool fromButton)
     {
