@@ -87,6 +87,17 @@ public static class Palette
     /// <summary>The player's own row in a list.</summary>
     public static readonly Gradient Highlight = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFFB52E));
 
+    /// <summary>Each main category's own colour, on the wheel and wherever the category is shown.</summary>
+    public static readonly Color Geography = Color.Rgb(0x14B8A6);
+
+    public static readonly Color Science = Color.Rgb(0x3B9DFF);
+    public static readonly Color History = Color.Rgb(0xFF8A3D);
+    public static readonly Color Art = Color.Rgb(0xF45BB5);
+    public static readonly Color Screen = Color.Rgb(0xFF4D6D);
+    public static readonly Color Sport = Color.Rgb(0x2FBF5B);
+    public static readonly Color Culture = Color.Rgb(0xA66BFF);
+    public static readonly Color Mixed = Color.Rgb(0xF5A800);
+
     public static readonly IReadOnlyList<Color> Confetti = [Yellow, Pink, Blue, Mint, Lilac, Snow];
 
     /// <summary>The text colour that reads best on a surface.</summary>

@@ -3,16 +3,16 @@ namespace Zembo.Game;
 /// <summary>The built-in pictures and colours of the main categories, in the wheel's order.</summary>
 public sealed class WheelController : Singleton<WheelController>
 {
-    private static readonly (string Key, string Picture, uint Rgb)[] Subjects =
+    private static readonly (string Key, string Picture, Color Colour)[] Subjects =
     [
-        ("Coğrafya", "cografya", 0x14B8A6),
-        ("Bilim", "bilim", 0x3B9DFF),
-        ("Tarih", "tarih", 0xFF8A3D),
-        ("Sanat", "sanat", 0xF45BB5),
-        ("Sinema_TV", "sinema", 0xFF4D6D),
-        ("Spor", "spor", 0x2FBF5B),
-        ("Günlük(Kültürel)", "kultur", 0xA66BFF),
-        ("Mixed", "karisik", 0xF5A800),
+        ("Coğrafya", "cografya", Palette.Geography),
+        ("Bilim", "bilim", Palette.Science),
+        ("Tarih", "tarih", Palette.History),
+        ("Sanat", "sanat", Palette.Art),
+        ("Sinema_TV", "sinema", Palette.Screen),
+        ("Spor", "spor", Palette.Sport),
+        ("Günlük(Kültürel)", "kultur", Palette.Culture),
+        ("Mixed", "karisik", Palette.Mixed),
     ];
 
     public readonly StringSpriteDictionary categorySprites = [];
@@ -20,8 +20,8 @@ public sealed class WheelController : Singleton<WheelController>
 
     public WheelController()
     {
-        foreach (var (key, picture, rgb) in Subjects)
-            (categorySprites[key], categoryColors[key]) = (Pictures.Get($"categories/{picture}"), Color.Rgb(rgb));
+        foreach (var (key, picture, colour) in Subjects)
+            (categorySprites[key], categoryColors[key]) = (Pictures.Get($"categories/{picture}"), colour);
     }
 
     public static string GetCategoryName(string key) => key switch
