@@ -87,6 +87,27 @@ public static class Palette
     /// <summary>The player's own row in a list.</summary>
     public static readonly Gradient Highlight = Gradient.Across(Color.Rgb(0xFFD84D), Color.Rgb(0xFFB52E));
 
+    /// <summary>The player's own row among an event's leaders, whatever the event's colours.</summary>
+    public static readonly Color OwnEventRow = Color.Rgb(0xFF8800);
+
+    /// <summary>The tint of a title's picture the player has not earned: on the category's shelf, and lighter in the editor's grid.</summary>
+    public static readonly Color Unearned = new(0.5f, 0.5f, 0.5f);
+
+    public static readonly Color LightUnearned = new(0.66f, 0.66f, 0.66f);
+
+    /// <summary>The points of an answer in a race, as they fly to the score or drop away.</summary>
+    public static readonly Color PointsWon = new(0, 1, 0.5161812f);
+
+    public static readonly Color PointsLost = new(1, 0.25f, 0.2616181f);
+
+    /// <summary>A racer's ring flashes with the verdict on their answer.</summary>
+    public static readonly Color RightFlash = new(0, 1, 0);
+
+    public static readonly Color WrongFlash = new(1, 0, 0);
+
+    /// <summary>A category that neither the wheel nor the catalogue knows stands out rather than pass for another.</summary>
+    public static readonly Color UnknownCategory = new(1, 0, 1);
+
     /// <summary>Each main category's own colour, on the wheel and wherever the category is shown.</summary>
     public static readonly Color Geography = Color.Rgb(0x14B8A6);
 

@@ -3,8 +3,6 @@ namespace Zembo.Game;
 /// <summary>The page of one event: its cover, the player's progress, the info cards, the badge and the leaders.</summary>
 public sealed class EventDetail : Component
 {
-    private const string OwnRowColor = "FF8800";
-
     public required Shape background;
     public required Shape backButton;
     public required Label title;
@@ -93,9 +91,11 @@ public sealed class EventDetail : Component
 
         foreach (var (row, player) in leaderBoardPanels.Zip(detail.leaderboard))
         {
-            var color = player.user_id == GameData.userId ? OwnRowColor : eventData.background_gradient_end;
             row.SetPanel(player);
-            row.SetGradient(color, color);
+            if (player.user_id == GameData.userId)
+                row.SetColor(Palette.OwnEventRow);
+            else
+                row.SetGradient(eventData.background_gradient_end, eventData.background_gradient_end);
         }
     }
 

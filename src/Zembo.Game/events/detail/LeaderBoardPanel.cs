@@ -18,4 +18,6 @@ public sealed class LeaderBoardPanel : Component
     }
 
     public void SetGradient(string startColor, string endColor) => row.SetGradientColor(startColor, endColor, isInverse: true);
+
+    public void SetColor(Color color) => row.Gradient = (row.Gradient ?? default) with { From = color, To = color };
 }

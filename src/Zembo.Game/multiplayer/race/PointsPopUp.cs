@@ -3,8 +3,6 @@ namespace Zembo.Game;
 /// <summary>What the player's answer is worth. At the reveal the points fly to the score, or drop away.</summary>
 public sealed class PointsPopUp : Shape
 {
-    private static readonly Color Won = new(0, 1, 0.5161812f), Lost = new(1, 0.25f, 0.2616181f);
-
     private readonly Image star = Kit.Art("star", 52).Named("Image");
     private readonly Label points = Kit.Line("", TypeScale.Title).Named("Text");
 
@@ -25,7 +23,7 @@ public sealed class PointsPopUp : Shape
 
     public void PlayScorePoint(bool success)
     {
-        points.Color = success ? Won : Lost;
+        points.Color = success ? Palette.PointsWon : Palette.PointsLost;
         if (!success)
         {
             this.FadeTo(0, 0.5f, Ease.OutExpo).After(0.25f);

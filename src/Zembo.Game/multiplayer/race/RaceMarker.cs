@@ -13,8 +13,6 @@ public sealed class RaceMarker : Node
     /// <summary>Until they score, they also stand one behind another, as on a starting grid.</summary>
     private const float GridSpread = 104;
 
-    private static readonly Color Right = new(0, 1, 0), Wrong = new(1, 0, 0);
-
     private readonly Shape ring = Kit.Disc(Side, Palette.Snow);
     private readonly AvatarView avatar = new(Side - 6);
     private readonly Label points = Kit.Line("0", TypeScale.Small, Palette.Ink).Named("Points");
@@ -54,7 +52,7 @@ public sealed class RaceMarker : Node
     }
 
     public void Flash(bool isCorrect, float delay) =>
-        ring.ColorTo(isCorrect ? Right : Wrong, 0.75f).After(delay).OnComplete(() => ring.ColorTo(restColor, 0.25f));
+        ring.ColorTo(isCorrect ? Palette.RightFlash : Palette.WrongFlash, 0.75f).After(delay).OnComplete(() => ring.ColorTo(restColor, 0.25f));
 
     public void ShowStanding(int score, int place)
     {

@@ -3,7 +3,6 @@ namespace Zembo.Game;
 /// <summary>A title in the profile editor, tried on the player's own picture.</summary>
 public sealed class TitleEntry : Button
 {
-    private static readonly Color Dimmed = new(0.66f, 0.66f, 0.66f, 1);
     private static readonly (Gradient Frame, Color Text) Disabled = (Palette.Silver, Palette.SoftInk);
     private static readonly (Gradient Frame, Color Text) Enabled = (Palette.Grape, Palette.Ink);
     private static readonly (Gradient Frame, Color Text) Selected = (Palette.Gold, Palette.Violet);
@@ -30,7 +29,7 @@ public sealed class TitleEntry : Button
         SpokenLabel = $"{text.Text}, {(equipped ? "takılı" : owned ? "kazanıldı" : "kilitli")}";
         circle.Find<Image>("Avatar").Sprite = picture;
         foreach (var layer in circle.Below<Image>())
-            layer.Color = owned ? Color.White : Dimmed;
+            layer.Color = owned ? Color.White : Palette.LightUnearned;
     }
 
     private static Image Layer(string name, Sprite? sprite) => new(sprite) { Name = name, Radius = Shape.Round };

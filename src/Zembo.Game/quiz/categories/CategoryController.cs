@@ -45,7 +45,7 @@ public sealed partial class CategoryController : Singleton<CategoryController>
     {
         if (WheelController.instance.categoryColors.TryGetValue(name, out var builtIn))
             return builtIn;
-        return instance.loadedCategories.TryGetValue(name, out var category) ? category.Tint : new Color(1, 0, 1);
+        return instance.loadedCategories.TryGetValue(name, out var category) ? category.Tint : Palette.UnknownCategory;
     }
 
     public static void CloseCategories() => Pages.SwitchTo(PageNames.MainMenu);

@@ -3,8 +3,6 @@ namespace Zembo.Game;
 /// <summary>A category's three titles as the player would wear them, with the way still to go.</summary>
 public sealed class TitleShelf : Node
 {
-    private static readonly Color Unearned = new(0.5f, 0.5f, 0.5f);
-
     private readonly Slot[] slots = [.. Enumerable.Range(0, CategoryDetailWithLeaderboard.TitleCount).Select(tier => new Slot($"Item_{tier}"))];
     private readonly Label hint = Kit.RichText("", TypeScale.Body).Named("Text");
 
@@ -41,7 +39,7 @@ public sealed class TitleShelf : Node
             UserAvatar.instance.EquipAvatar(GameData.instance.currentUser?.profile_picture, item.id, -1, avatar);
             avatar.Frame.Gradient = isEarned ? Palette.Gold : Palette.Silver;
             foreach (var layer in avatar.Circle.Below<Graphic>())
-                layer.Color = isEarned ? Color.White : Unearned;
+                layer.Color = isEarned ? Color.White : Palette.Unearned;
             padlock.Active = !isEarned;
             title.Text = item.name;
             count.Text = isReached ? $"{Math.Min(correct, goal)}/{goal}" : $"{goal}";
