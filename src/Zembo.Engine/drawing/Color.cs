@@ -39,9 +39,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
-    /// <summary>The colour as "#RRGGBB", for markup.</summary>
-    public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
-
     internal SKColor ToSkia() => new(Byte(R), Byte(G), Byte(B), Byte(A));
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);

@@ -12,10 +12,7 @@ public sealed class BezierPath(params Vector2[] points) : Graphic
 
     protected internal override float Overflow => Thickness;
 
-    /// <summary>The point a share of the way along, as an offset from the node's centre.</summary>
-    public Vector2 PointAt(float share) => (AnchorAt(share) - Anchor.Center) * Bounds;
-
-    /// <summary>The same point as an anchor, which holds at any size.</summary>
+    /// <summary>The point a share of the way along, as an anchor, which holds at any size.</summary>
     public Vector2 AnchorAt(float share)
     {
         var along = Math.Clamp(share, 0, 1) * Segments;

@@ -21,7 +21,6 @@ public sealed class Ease(Func<float, float> function)
     public static readonly Ease OutCubic = InCubic.Mirrored();
     public static readonly Ease OutExpo = InExpo.Mirrored();
     public static readonly Ease InOutSine = InSine.Then(OutSine);
-    public static readonly Ease InOutQuad = InQuad.Then(OutQuad);
     public static readonly Ease InOutCubic = InCubic.Then(OutCubic);
     public static readonly Ease InOutExpo = InExpo.Then(OutExpo);
 
