@@ -11,6 +11,12 @@ public static partial class Kit
     /// <summary>The light surface that rises from the bottom of a page.</summary>
     public static Shape Sheet() => new Shape(Palette.Sheet, Metrics.SheetRadius) { SquareBottom = true }.Blocking();
 
+    /// <summary>A step of a podium, square where it stands on the page's bottom.</summary>
+    public static Shape PodiumStep(Gradient face) => new(face, Metrics.Radius) { SquareBottom = true };
+
+    /// <summary>The winner's crown, on top of a podium portrait.</summary>
+    public static Image Crown() => Art("crown", 110).At(Anchor.Top, 0, 22);
+
     /// <summary>A white surface, for use on a sheet or on the backdrop.</summary>
     public static Shape Card(float radius = Metrics.Radius) => new(Palette.Card, radius);
 

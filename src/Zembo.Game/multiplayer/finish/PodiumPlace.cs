@@ -22,9 +22,9 @@ public sealed class PodiumPlace : ResultRow
         card = new PlayerCard(look.Portrait, TypeScale.Label, NameLimit);
         (card.Level.Name, card.Level.Find("Text").Name) = ("LevelBackground", "LevelText");
         if (rank == 1)
-            card.Portrait.Add(Kit.Art("crown", 110).At(Anchor.Top, 0, 22));
+            card.Portrait.Add(Kit.Crown());
 
-        step = new Shape(Palette.Shading, Metrics.Radius) { SquareBottom = true }.Tall(look.Step).AsColumn(align: Anchor.Center)
+        step = Kit.PodiumStep(Palette.Shading).Tall(look.Step).AsColumn(align: Anchor.Center)
             .With(Kit.Art(look.Medal, look.Step * 0.48f), score);
         this.Wide(308).AsColumn(Metrics.SmallGap).With(card, step);
     }

@@ -8,7 +8,7 @@ public sealed class PodiumSlot : Node
     private readonly int rank;
     private readonly Node portrait;
     private readonly AvatarView avatar;
-    private readonly Node crown = Kit.Art("crown", 110).At(Anchor.Top, 0, 22);
+    private readonly Node crown = Kit.Crown();
     private readonly LevelBadge level = new LevelBadge(88).At(Anchor.BottomRight, -28, 32);
     private readonly Label username = Kit.Line("", TypeScale.Label).Named("Username").Tall(56);
     private readonly Label points = Kit.Line("", TypeScale.Label, Palette.Ink).Named("Points");
@@ -17,7 +17,7 @@ public sealed class PodiumSlot : Node
     {
         (this.rank, avatar) = (rank, new AvatarView(portraitSize));
         portrait = new Node("Avatar Container").Sized(portraitSize).With(avatar, crown, level);
-        var step = new Shape(metal, Metrics.Radius) { SquareBottom = true }.Growing().With(
+        var step = Kit.PodiumStep(metal).Growing().With(
             Kit.Line($"{rank}", TypeScale.Display, Palette.Ink).DockTop(110, top: 4),
             points.DockTop(50, top: 108, sides: 12));
         this.AsColumn(6, new Insets(Top: headroom)).With(portrait, username, step);
