@@ -7,6 +7,15 @@ public static class Metrics
     public const float Gap = 30;
     public const float SmallGap = 16;
 
+    /// <summary>Between the entries of a list, and under a heading.</summary>
+    public const float ListGap = 20;
+
+    /// <summary>Between tiles and cards that stand side by side or one above another.</summary>
+    public const float TileGap = 24;
+
+    /// <summary>Between the parts of a page that stand apart.</summary>
+    public const float SectionGap = 44;
+
     public const float SmallRadius = 28;
     public const float Radius = 44;
     public const float SheetRadius = 64;

@@ -48,7 +48,7 @@ public static class EventFinishLayout
             finish.notificationBackground.With(EventKit.Heading("card", "Bilgi Kartların"), InfoCardLayout.Row(faces, 214)));
         var share = Kit.Button("Paylaş", Palette.Gold).WithIcon("share").OnClick(finish.Share).Tall(116);
         var sheet = Kit.Sheet().DockBottom(SheetHeight)
-            .With(EventKit.PageColumn(44, 52, Kit.EvenRow(20, actions).Growing(), Kit.Space(0), share));
+            .With(EventKit.PageColumn(44, 52, Kit.EvenRow(Metrics.ListGap, actions).Growing(), Kit.Space(0), share));
 
         return Kit.Page(PageNames.EventFinish, EventKit.UnlessLoading(finish.Back), background, results, sheet, finish.wrongQuestionPanel)
             .With(finish.cardAnimation).With(finish);

@@ -20,7 +20,7 @@ public static class EventMainPageLayout
             noUpComingNotice = new Shape(Palette.FaintGlass, Metrics.Radius).Tall(EventCardLayout.UpComingHeight)
                 .With(Kit.Text("Yeni etkinlikler yolda!", TypeScale.Body, Palette.Mist).Inset(Metrics.Gap)),
             noEventNotice = Kit.EmptyNotice("calendar", "Şu an devam eden bir etkinlik yok.").Hidden(),
-            mainPanel = Kit.Scroll(44).Named("Main Panel").BelowHeader().Out(out var lists),
+            mainPanel = Kit.Scroll(Metrics.SectionGap).Named("Main Panel").BelowHeader().Out(out var lists),
             eventArchive = Archive(),
             subTitle = upcomingHeading.Find<Label>("Text"),
             mainSubTitle = header.Find<Label>("Title"),
@@ -28,12 +28,12 @@ public static class EventMainPageLayout
         };
         archiveButton.OnClick(page.OpenArchivePage);
         lists.Content.With(Kit.Column(
-            44,
+            Metrics.SectionGap,
             page._mainActiveEvent.Node,
             page.noEventNotice,
             EventKit.Section("flame", "Aktif", page._activeContent).Hidden(),
             new Node().AsRow(Metrics.Gap, align: Anchor.Top).With(
-                Kit.Column(20, upcomingHeading, page.upComingContent.With(page.noUpComingNotice)).Growing(),
+                Kit.Column(Metrics.ListGap, upcomingHeading, page.upComingContent.With(page.noUpComingNotice)).Growing(),
                 EventKit.Section("replay", "Geçmiş", archiveButton).Wide(270))).Wide(EventKit.PageWidth));
 
         lists.AddComponent(new TallerCards(page));
@@ -51,7 +51,7 @@ public static class EventMainPageLayout
     {
         var archive = new EventArchive
         {
-            content = Kit.Column(44).Wide(EventKit.PageWidth),
+            content = Kit.Column(Metrics.SectionGap).Wide(EventKit.PageWidth),
             cardSample = EventCardLayout.Archived,
             notificationText = Kit.Line("Arşivde henüz bir etkinlik yok.", TypeScale.Heading),
         };

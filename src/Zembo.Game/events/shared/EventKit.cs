@@ -10,7 +10,7 @@ public static class EventKit
     public const float CardGap = 20;
 
     /// <summary>A column as tall as its parent, less the room above and below.</summary>
-    public static Node PageColumn(float top, float bottom, params IEnumerable<Node> children) => Kit.Column(24, children)
+    public static Node PageColumn(float top, float bottom, params IEnumerable<Node> children) => Kit.Column(Metrics.TileGap, children)
         .Fill(top: top, bottom: bottom).Wide(PageWidth).Set(column => (column.AnchorMin, column.AnchorMax) = (Anchor.Bottom, Anchor.Top));
 
     /// <summary>A surface to be painted in an event's colours.</summary>
@@ -44,7 +44,7 @@ public static class EventKit
 
     /// <summary>A heading above its content.</summary>
     public static Node Section(string icon, string title, params IEnumerable<Node> content) =>
-        Kit.Column(20, [Heading(icon, title), .. content]);
+        Kit.Column(Metrics.ListGap, [Heading(icon, title), .. content]);
 
     /// <summary>Destroys the cards of an earlier fill and forgets them.</summary>
     public static void DestroyAll<T>(this List<T> cards) where T : Component

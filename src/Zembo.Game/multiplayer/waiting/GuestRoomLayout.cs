@@ -19,7 +19,7 @@ public static class GuestRoomLayout
         var page = Kit.Page(
             PageNames.CustomMultiGuest,
             MultiplayerFeature.AskToLeave,
-            Kit.Column(44, me.Growing(), settings, sheet).BelowHeader(),
+            Kit.Column(Metrics.SectionGap, me.Growing(), settings, sheet).BelowHeader(),
             Kit.Header(GuestRoom.Title, MultiplayerFeature.AskToLeave));
         Tween? turning = null;
         page.BeforeEnter(() => turning ??= hourglass.Sequence().AppendInterval(1.6f).Append(hourglass.RotateBy(360, 0.9f)).Loop());

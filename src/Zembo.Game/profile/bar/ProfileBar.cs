@@ -28,7 +28,7 @@ public sealed class ProfileBar : Node
         Heart = lives.Find("Image").Named("Live").Sized(80).With(Lives.Sized(52, 48).At(Anchor.Center, 0, 3));
         var counters = new Node().Sized(CounterWidth, Clearance).With(coins, lives);
 
-        Add(Kit.Row(24, new Node().Tall(Clearance).Growing().With(name, score), counters, SettingsButton)).Fill(left: 244, right: 44);
+        Add(Kit.Row(Metrics.TileGap, new Node().Tall(Clearance).Growing().With(name, score), counters, SettingsButton)).Fill(left: 244, right: 44);
     }
 
     public Button AvatarButton { get; }

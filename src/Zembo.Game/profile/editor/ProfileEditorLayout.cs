@@ -26,7 +26,7 @@ public static class ProfileEditorLayout
             name,
             Kit.Text("Adını diğer oyuncular da görür; kırıcı sözler kaydedilmez.", TypeScale.Small, Palette.SoftInk),
             Kit.EvenRow(
-                24,
+                Metrics.TileGap,
                 Kit.Tile(Pictures.Icon("smile"), "Resimler", Palette.Sky).OnClick(() => Settings.OpenAvatars(false)),
                 Kit.Tile(Pictures.Icon("crown"), "Unvanlar", Palette.Berry).OnClick(() => Settings.OpenAvatars(true)),
                 badges).Tall(250),

@@ -7,7 +7,7 @@ public static class FaqLayout
         var top = new ScrollResetter();
         return Kit.FullPopUp(
                 PageNames.Faq, "Sık Sorulan Sorular", SettingsController.CloseFAQ,
-                Kit.Scroll(20, Faq.Entries.Select(entry => Row(entry.Art, entry.Question, entry.Answer))).With(top).BelowHeader())
+                Kit.Scroll(Metrics.ListGap, Faq.Entries.Select(entry => Row(entry.Art, entry.Question, entry.Answer))).With(top).BelowHeader())
             .BeforeEnter(top.Reset);
     }
 

@@ -24,7 +24,7 @@ public static class StatsLayout
             TotalCategories = new CategoryShareBar(),
             CategoriesEmpty = Kit.EmptyNotice("target", "Henüz kategori oyunu oynamadın.\nOynadıkça burası dolacak!"),
             DetailContainer =
-                Kit.Column(20, Enumerable.Range(1, RowCount).Select(number => new CategoryStatsRow().Named($"Category-{number}"))),
+                Kit.Column(Metrics.ListGap, Enumerable.Range(1, RowCount).Select(number => new CategoryStatsRow().Named($"Category-{number}"))),
         };
         stats.Main.With(
             stats.TotalQuestions.Named("TotalQuestions").Growing(), stats.PVP.Named("PVP").Growing(),

@@ -29,7 +29,7 @@ public static class MainMenuLayout
         };
         var stage = new Node().Growing().With(fit).With(
             fit.logo, fit.wheel, menu.DailyQuestion.Pin(Anchor.TopLeft, 20, -20), menu.DailyReward.Pin(Anchor.TopRight, -20, -20));
-        var tiles = Kit.EvenRow(24, new[] { menu.Events, menu.Contests, menu.Leaderboards, menu.Statistics }.Select(tile => tile.Tall(270)));
+        var tiles = Kit.EvenRow(Metrics.TileGap, new[] { menu.Events, menu.Contests, menu.Leaderboards, menu.Statistics }.Select(tile => tile.Tall(270)));
 
         scene.Pages.Add(menu.Page)
             .With(Kit.Column(48, stage, menu.Multiplayer, tiles).Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, 90))

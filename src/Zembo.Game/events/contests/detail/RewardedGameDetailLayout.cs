@@ -78,7 +78,7 @@ public static class RewardedGameDetailLayout
 
     private static Node Details(out Image cover, out RewardedGameInfoArea info, out Shape tag, out Button start) => OverSheet(
         ContestKit.Scroll(
-            24,
+            Metrics.TileGap,
             Kit.GlassCard().Tall(340).With(
                 Kit.Cover().DockLeft(340).Out(out cover),
                 Kit.Text("", TypeScale.Note, align: Anchor.Left).Named("Description").Fill(372, 16, 28, 16)),
