@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Zembo.Harness;
 
 /// <summary>A headless host on a clock that the test owns. It is the thread's current host until disposed.</summary>
-public partial class Stage : IDisposable
+public partial class Stage : IStepsFrames, IDisposable
 {
     protected static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
 
@@ -100,18 +100,7 @@ public partial class Stage : IDisposable
         }
     }
 
-    /// <summary>Steps until a flow of the game has ended.</summary>
-    public void Await(Task flow)
-    {
-        RunUntil(() => flow.IsCompleted);
-        flow.GetAwaiter().GetResult();
-    }
-
-    public T Await<T>(Task<T> flow)
-    {
-        Await((Task)flow);
-        return flow.Result;
-    }
+    void IStepsFrames.RunUntil(Func<bool> condition) => RunUntil(condition, what: "a flow of the game to end");
 
     public void SavePicture(string path)
     {

@@ -1,7 +1,7 @@
 namespace Zembo.Desktop.Tests;
 
 /// <summary>An empty host on the test's thread, for facilities that answer on the frame.</summary>
-internal sealed class Frames : IDisposable
+internal sealed class Frames : IStepsFrames, IDisposable
 {
     private readonly Host host;
     private readonly Host.Scope scope;
@@ -23,18 +23,6 @@ internal sealed class Frames : IDisposable
         host.Step(TimeSpan.Zero);
         return holds();
     });
-
-    public void Await(Task flow)
-    {
-        RunUntil(() => flow.IsCompleted);
-        flow.GetAwaiter().GetResult();
-    }
-
-    public T Await<T>(Task<T> flow)
-    {
-        Await((Task)flow);
-        return flow.Result;
-    }
 
     public void Dispose()
     {

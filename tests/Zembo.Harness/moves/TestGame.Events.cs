@@ -37,6 +37,6 @@ public sealed partial class TestGame
     public void SkipEventQuestions(int count, int eventId = 1)
     {
         for (var i = 0; i < count; i++)
-            Await(Ask(() => EventGame.IncreaseEventIndex(eventId)));
+            this.Await(Ask(() => EventGame.IncreaseEventIndex(eventId)));
     }
 }

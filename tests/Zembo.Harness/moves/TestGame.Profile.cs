@@ -42,7 +42,7 @@ public sealed partial class TestGame
     public void ChangePlayer(string assignments)
     {
         World.Sql($"UPDATE players SET {assignments} WHERE id = {UserId}");
-        Await(Ask(() => GameData.instance.GetUserData(true)));
+        this.Await(Ask(() => GameData.instance.GetUserData(true)));
     }
 
     public void OpenLeaderboards()
