@@ -3,7 +3,7 @@ using Zembo.Rooms;
 namespace Zembo.Game;
 
 /// <summary>The search for one opponent.</summary>
-public sealed class DuelSearch : SearchPage
+public sealed class DuelSearch(SearchPage.Parts parts) : SearchPage(parts)
 {
     public required PlayerCard Me;
     public required SearchSeat Opponent;

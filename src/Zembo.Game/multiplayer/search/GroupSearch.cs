@@ -3,7 +3,7 @@ using Zembo.Rooms;
 namespace Zembo.Game;
 
 /// <summary>The search for a room of five. Players take its seats in a random order.</summary>
-public sealed class GroupSearch : SearchPage
+public sealed class GroupSearch(SearchPage.Parts parts) : SearchPage(parts)
 {
     public const int Size = 5;
 

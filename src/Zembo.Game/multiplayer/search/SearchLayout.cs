@@ -15,15 +15,7 @@ public static class SearchLayout
             .With(versus);
         var frame = Frame(PageNames.FindOpponent1, "Bire Bir", seats, new ScrollingBand("Bottom Scroll", -1));
         frame.Page.BeforeEnter(() => versus.Scaled(0).ScaleTo(1, 0.5f, Ease.OutBack(3)).After(0.25f));
-        return new DuelSearch
-        {
-            Page = frame.Page,
-            Status = frame.Status,
-            Category = frame.Category,
-            Bands = frame.Bands,
-            Me = me,
-            Opponent = opponent,
-        };
+        return new DuelSearch(frame) { Me = me, Opponent = opponent };
     }
 
     public static GroupSearch Group()
@@ -36,15 +28,7 @@ public static class SearchLayout
             .With(places);
         var frame = Frame(
             PageNames.FindOpponentN, "Beşli Yarış", new Node().With(ring), new("Bottom Scroll", -1), new("Bottom Scroll_1", 1));
-        return new GroupSearch
-        {
-            Page = frame.Page,
-            Status = frame.Status,
-            Category = frame.Category,
-            Bands = frame.Bands,
-            Places = places,
-            Counter = counter,
-        };
+        return new GroupSearch(frame) { Places = places, Counter = counter };
     }
 
     private static SearchSeat Place(int index)
@@ -60,15 +44,13 @@ public static class SearchLayout
         Kit.Icon(side < 0 ? "bolt" : "search", 240).Faded(0.22f).At(Anchor.Center, side * -270),
         player.Sized(460, 420).At(Anchor.Center, side * 230));
 
-    private static Parts Frame(string name, string title, Node seats, params ScrollingBand[] bands)
+    private static SearchPage.Parts Frame(string name, string title, Node seats, params ScrollingBand[] bands)
     {
         var category = new CategoryBadge();
         var status = Kit.Line("", TypeScale.Title).Named("Text").Tall(110);
         var body = Kit.Column(Metrics.Gap, [Kit.Row(0, category), seats.Growing(), status, .. bands])
             .BelowHeader(Metrics.Margin, Metrics.Margin);
         var page = Kit.Page(name, MultiplayerFeature.AskToLeave, Kit.Header(title, MultiplayerFeature.AskToLeave), body);
-        return new Parts(page, status, category, bands);
+        return new SearchPage.Parts(page, status, category, bands);
     }
-
-    private sealed record Parts(Node Page, Label Status, CategoryBadge Category, ScrollingBand[] Bands);
 }

@@ -3,14 +3,14 @@ using Zembo.Rooms;
 namespace Zembo.Game;
 
 /// <summary>A page on which a quick-play room is seen to fill.</summary>
-public abstract class SearchPage
+public abstract class SearchPage(SearchPage.Parts parts)
 {
-    public required Node Page;
-    public required Label Status;
-    public required CategoryBadge Category;
+    public readonly Node Page = parts.Page;
+    public readonly Label Status = parts.Status;
+    public readonly CategoryBadge Category = parts.Category;
 
     /// <summary>The first one stops when the room is full.</summary>
-    public required IReadOnlyList<ScrollingBand> Bands;
+    public readonly IReadOnlyList<ScrollingBand> Bands = parts.Bands;
 
     public abstract int Seats { get; }
 
@@ -38,4 +38,7 @@ public abstract class SearchPage
         Status.Scaled(1.3f).ScaleTo(1, 0.4f, Ease.OutBack());
         Bands[0].Pause();
     }
+
+    /// <summary>What both search pages have.</summary>
+    public sealed record Parts(Node Page, Label Status, CategoryBadge Category, IReadOnlyList<ScrollingBand> Bands);
 }
