@@ -43,6 +43,29 @@ public sealed class RoomGameTests : IDisposable
     }
 
     [Fact]
+    public void The_next_questions_category_colour_slides_into_the_top_band()
+    {
+        room.Start();
+        game.WaitForQuestion();
+        var band = game.Find("TopBackground/Container");
+        Color[] Faces() => game.Ask(() => band.Children.OfType<Graphic>().Select(face => face.Color).ToArray());
+        var colours = game.Ask(() => GameData.instance.currentGameCustom!.categories.Take(2).Select(CategoryController.GetColor).ToArray());
+        Assert.NotEqual(colours[0], colours[1]);
+        Assert.Equal([colours[0], colours[0]], Faces());
+
+        room.Pick();
+        room.Reveal(12, 0);
+        game.Run(2.5);
+        room.Next();
+        game.RunUntil(() => Faces()[0] == colours[1]);
+        Assert.Equal(colours[0], Faces()[1]);
+        Assert.InRange(band.Position.X, 0, 1079);
+
+        game.Run(1.1);
+        Assert.Equal(1080, band.Position.X, 0.5f);
+    }
+
+    [Fact]
     public void With_two_options_any_wrong_answer_is_marked_and_spoken_as_the_wrong_one()
     {
         ScreenReader.Enabled = true;

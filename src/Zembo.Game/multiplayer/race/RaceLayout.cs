@@ -25,6 +25,8 @@ public static class RaceLayout
         var pointsOrigin = new Node().Sized(0).At(Anchor.Top, 540, -BandHeight - 14).With(race.scoreTextAnim);
         var panel = screen.customMultiGameUI;
         panel.BandHeight = BandHeight;
+        // Each question's category colour slides in behind the track.
+        panel.Add(TopBackgroundAnimation.Build(BandHeight)).SiblingIndex = 0;
         panel.Top.With(score, coins, race.playerInGameContainer, pointsOrigin);
         panel.Add(race.confeti);
         return race;

@@ -40,7 +40,9 @@ public sealed partial class GameController
             CategoryGameInfo.ShowTime(game?.GetRemainingTime() ?? start, start);
     }
 
-    public void RenderCustomMultiGameInfo()
+    public void RenderCustomMultiGameInfo() => RenderCustomMultiGameInfo(slide: true);
+
+    private void RenderCustomMultiGameInfo(bool slide)
     {
         if (CustomMultiGame.existing?._gameRoom is not { } room || GameData.instance.currentGameCustom is not { } game)
             return;
@@ -48,6 +50,12 @@ public sealed partial class GameController
         var category = CategoryLook.Of(game.currentCategory);
         CategoryGameInfo.ShowCount($"{game.question_index + 1}/{room.State.questionCount}");
         CategoryGameInfo.ShowCategory(category.Icon, category.Color);
+        if (TopBackgroundAnimation.existing is not { } band)
+            return;
+        if (!slide)
+            band.Show(category.Color);
+        else if (band.Shown != category.Color)
+            band.SwitchToNext(category.Color);
     }
 
     public void RenderRewardedGameInfo()

@@ -87,7 +87,7 @@ public sealed partial class GameController
             case GameType.CustomMulti:
                 jokerBG.Gradient = Palette.SinglePlayer.Reversed;
                 questionTextBG.Gradient = Palette.QuestionCard;
-                RenderCustomMultiGameInfo();
+                RenderCustomMultiGameInfo(slide: false);
                 break;
             case GameType.Event:
                 ShowEventLook(EventController.instance.currentEvent);
