@@ -24,6 +24,8 @@ public sealed class LocalServicesTests
             Desk.WaitUntil(() => first.Logged.Contains("Room server: listening"));
         }
 
+        Desk.WaitUntil(() => first.Logged.Contains("The local services have stopped"));
+        Assert.Contains("The room server has stopped", first.Logged);
         using (visitor)
         {
             Desk.WaitUntil(() => second.Logged.Contains("Room server: listening"));

@@ -15,10 +15,11 @@ internal sealed class RunningServices : IAsyncDisposable
     private readonly LocalServer server;
     private readonly LocalPipe pipe;
     private readonly Task rooms;
+    private readonly ILogger log;
 
     private RunningServices(LocalServer server, LocalPipe pipe, RoomServerOptions roomOptions, ILogger log)
     {
-        (this.server, this.pipe) = (server, pipe);
+        (this.server, this.pipe, this.log) = (server, pipe, log);
         rooms = Task.Run(() => KeepRoomServerUp(roomOptions, log));
     }
 
@@ -54,10 +55,12 @@ internal sealed class RunningServices : IAsyncDisposable
         await rooms;
         pipe.Dispose();
         await server.DisposeAsync();
+        log.LogInformation("The local services have stopped");
     }
 
     private async Task KeepRoomServerUp(RoomServerOptions options, ILogger log)
     {
+        var running = false;
         try
         {
             // The room server of a window that has just been killed may still be closing.
@@ -67,6 +70,7 @@ internal sealed class RunningServices : IAsyncDisposable
             while (true)
             {
                 await using var process = await RoomServerProcess.StartAsync(options, closing.Token);
+                running = true;
                 await process.Exited.WaitAsync(closing.Token);
                 await Task.Delay(RestartDelay, closing.Token);
                 log.LogWarning("The room server has ended and is started again");
@@ -75,6 +79,10 @@ internal sealed class RunningServices : IAsyncDisposable
         catch (RoomServerException error)
         {
             log.LogWarning("There is no multiplayer. {Reason}", error.Message);
+        }
+        catch (OperationCanceledException) when (running)
+        {
+            log.LogInformation("The room server has stopped");
         }
         catch (OperationCanceledException)
         {
