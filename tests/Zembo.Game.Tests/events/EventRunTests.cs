@@ -69,6 +69,18 @@ public sealed class EventRunTests
         Assert.Equal(["Rozetlerim", "Yanlışlarım", "Etkinlikler"], actions);
     }
 
+    [Fact]
+    public void Asking_to_leave_as_the_last_answer_goes_in_does_not_take_the_player_off_the_finish_page()
+    {
+        using var game = AtQuestion(49);
+        game.AnswerCorrectly();
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.EventFinish);
+        game.Run(3);
+        Assert.Equal((PageNames.EventFinish, null), (game.Page, game.Box));
+        Assert.Empty(game.Facilities.Analytics.Named("game_resign"));
+    }
+
     [Theory]
     [InlineData("", "Sunucu bağlantı hatası")]
     [InlineData("{}", "soruları yüklenemedi")]

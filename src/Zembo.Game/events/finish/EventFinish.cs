@@ -35,11 +35,12 @@ public sealed class EventFinish : Singleton<EventFinish>
         Report("Etkinlikler");
     }
 
-    public async Task SetFinish(LeaderboardItem l, int gameScore, int rewardCoin)
+    /// <summary>False when the wrong answers could not be had, and the page was not opened.</summary>
+    public async Task<bool> SetFinish(LeaderboardItem l, int gameScore, int rewardCoin)
     {
         currentLeaderboard = l;
         if (await GameData.instance.LoadWrongQuestion() is not { } wrongs)
-            return;
+            return false;
 
         var (current, detail, progress) = (Current, EventController.instance.currentEventDetailData, Current.progress);
         wrongQuestionPanel.Active = false;
@@ -64,6 +65,7 @@ public sealed class EventFinish : Singleton<EventFinish>
         var user = GameData.instance.currentUser ?? new();
         var (right, wrong) = (progress.correct_count, Progress.QuestionCount - progress.correct_count);
         EventController.ClickEventGameEnd(current.name, progress.total_time, user.coins, user.points, right, wrong);
+        return true;
     }
 
     public void Share()

@@ -4,6 +4,7 @@ namespace Zembo.Game;
 public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
 {
     private const int NoAnswer = -1;
+    private const string LeaveText = "Oyundan ayrılmak istediğine emin misin?";
 
     public required EventSliderControllerNew questionSlider;
     public required Label scoreText;
@@ -14,6 +15,9 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
     public required Label numberText;
 
     private Queue<QuestionDB> questionData = [];
+
+    /// <summary>The last answer is in and the finish page is on its way.</summary>
+    private bool isFinishing;
 
     public GameType gameType => GameType.Event;
 
@@ -48,7 +52,7 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
         var user = Data.currentUser ?? new();
         (scoreText.Text, coinText.Text) = (user.points.Grouped(), user.coins.Grouped());
         RenderCounters();
-        (isGameRunning, isPaused) = (true, false);
+        (isGameRunning, isPaused, isFinishing) = (true, false, false);
         EventController.ClickEventGameStart(Current.id, user.lives, Current.name);
     }
 
@@ -115,8 +119,12 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
         QuestionController.instance.Show().Forget();
     }
 
-    public void LeaveGame() =>
-        MessageBox.Ask(CustomMultiGame.leaveSprite, "Oyundan ayrılmak istediğine emin misin?", "Evet", Resign, "Hayır");
+    public void LeaveGame()
+    {
+        // Leaving now would pull the player off the finish page as soon as it opened.
+        if (!isFinishing)
+            MessageBox.Ask(CustomMultiGame.leaveSprite, LeaveText, "Evet", Resign, "Hayır");
+    }
 
     public async Task EndGame()
     {
@@ -138,9 +146,18 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
     public async Task FinishEvent()
     {
         StopRun();
+        isFinishing = true;
+
+        // Asked before the last answer was counted, the question no longer stands.
+        if (MessageBox.instance.isOpen && MessageBox.instance.text.Text == LeaveText)
+            MessageBox.Close();
+
         var finished = Current;
-        if (await SendEndGame() is { } rank && finished == Current)
-            await EventFinish.instance.SetFinish(rank, finished.progress.correct_count * finished.question_points, finished.reward_coins);
+        var isOpened = await SendEndGame() is { } rank && finished == Current
+            && await EventFinish.instance.SetFinish(rank, finished.progress.correct_count * finished.question_points, finished.reward_coins);
+
+        // After a failure the player is still on the question page, and its back button is the way out again.
+        isFinishing = isOpened;
     }
 
     /// <summary>Also runs when anything else takes the question page away.</summary>
