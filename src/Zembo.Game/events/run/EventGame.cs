@@ -149,8 +149,7 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
         isFinishing = true;
 
         // Asked before the last answer was counted, the question no longer stands.
-        if (MessageBox.instance.isOpen && MessageBox.instance.text.Text == LeaveText)
-            MessageBox.Close();
+        MessageBox.CloseIfShowing(LeaveText);
 
         var finished = Current;
         var isOpened = await SendEndGame() is { } rank && finished == Current

@@ -106,9 +106,5 @@ public sealed partial class CustomMultiGame
     }
 
     /// <summary>Takes back a box that events have overtaken.</summary>
-    private void CloseOwnBox()
-    {
-        if (MessageBox.instance.isOpen && MessageBox.instance.text.Text == ownBox)
-            MessageBox.Close();
-    }
+    private void CloseOwnBox() => MessageBox.CloseIfShowing(ownBox);
 }

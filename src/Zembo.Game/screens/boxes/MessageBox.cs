@@ -34,6 +34,13 @@ public sealed partial class MessageBox : Singleton<MessageBox>
 
     public static void Close() => instance.CloseWith(0);
 
+    /// <summary>Takes back a box that events have overtaken, and leaves any other alone.</summary>
+    public static void CloseIfShowing(string? text)
+    {
+        if (instance.isOpen && instance.text.Text == text)
+            Close();
+    }
+
     protected override void OnCreate() => InvokeRepeating(CheckCanvas, 1, 2);
 
     private void Open(Content content, TaskCompletionSource<int>? result)

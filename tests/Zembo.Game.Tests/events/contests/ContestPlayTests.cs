@@ -57,6 +57,16 @@ public sealed class ContestPlayTests
     }
 
     [Fact]
+    public void A_leave_question_asked_as_the_last_answer_goes_in_does_not_stay_over_the_result()
+    {
+        using var game = TestGame.InContest();
+        Play(game, correct: 50, leaveAtLast: true);
+        game.Run(2);
+        Assert.Equal((PageNames.RewardedGameFinish, null), (game.Page, game.Box));
+        Assert.Empty(game.Facilities.Analytics.Named("rewarded_game_resign"));
+    }
+
+    [Fact]
     public void A_question_that_runs_out_is_sent_empty_but_a_last_moment_pick_counts()
     {
         using var game = TestGame.InContest();
@@ -140,7 +150,7 @@ public sealed class ContestPlayTests
         return game;
     }
 
-    private static void Play(TestGame game, int correct)
+    private static void Play(TestGame game, int correct, bool leaveAtLast = false)
     {
         for (var answered = 0; answered < 50; answered++)
         {
@@ -152,6 +162,8 @@ public sealed class ContestPlayTests
                 game.AnswerWrongly();
         }
 
+        if (leaveAtLast)
+            game.Tap(Key.Escape);
         game.WaitForPage(PageNames.RewardedGameFinish);
     }
 

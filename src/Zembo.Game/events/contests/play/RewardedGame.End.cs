@@ -3,6 +3,8 @@ namespace Zembo.Game;
 // The ways out of a play.
 public sealed partial class RewardedGame
 {
+    private const string LeaveText = "Bu oyundan ayrılırsan 1 oyun hakkını kaybetmiş olacaksın. Oyundan ayrılmak istediğine emin misin?";
+
     public void LeaveGame()
     {
         if (!isGameRunning)
@@ -10,7 +12,7 @@ public sealed partial class RewardedGame
 
         MessageBox.Ask(
             CustomMultiGame.leaveSprite,
-            "Bu oyundan ayrılırsan 1 oyun hakkını kaybetmiş olacaksın. Oyundan ayrılmak istediğine emin misin?",
+            LeaveText,
             "Evet",
             Resign,
             "Hayır");
@@ -48,6 +50,9 @@ public sealed partial class RewardedGame
         Stop();
         QuestionController.instance.Hide().Forget();
         Screen.RewardedGameInfo.Active = false;
+
+        // Asked before the last answer was counted, the question no longer stands, and would stay over the result page.
+        MessageBox.CloseIfShowing(LeaveText);
 
         var play = await SendEndGame();
         if (!play.is_request_ok || await Hub.GameStatus(Contest.id) is not { is_request_ok: true } status)
