@@ -17,6 +17,10 @@ internal sealed class RasterCache(Screen screen) : IDisposable
     private readonly HashSet<DrawState> holders = [];
     private long pixels;
 
+    // One surface to paint every raster on, since a surface of its own for each costs the frame two kilobytes.
+    private SKSurface? easel;
+    private SKSizeI easelSize;
+
     private long ScreenPixels => (long)screen.Pixels.Width * screen.Pixels.Height;
 
     /// <summary>Null when the graphic is too large to be worth keeping.</summary>
@@ -31,11 +35,19 @@ internal sealed class RasterCache(Screen screen) : IDisposable
         if (width <= 0 || height <= 0 || (long)width * height > LargestInScreens * ScreenPixels)
             return null;
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        surface.Canvas.Translate(margin, margin);
-        surface.Canvas.Scale(scale);
-        graphic.Paint(surface.Canvas, state.Size, 1);
-        state.Raster = new Raster(surface.Snapshot(), scale, margin);
+        var surface = Easel(width, height, out var isOwn);
+        var canvas = surface.Canvas;
+        var area = SKRectI.Create(width, height);
+        var depth = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(margin, margin);
+        canvas.Scale(scale);
+        graphic.Paint(canvas, state.Size, 1);
+        canvas.RestoreToCount(depth);
+        state.Raster = new Raster(surface.Snapshot(area), scale, margin);
+        if (isOwn)
+            surface.Dispose();
         pixels += state.Raster.Pixels;
         holders.Add(state);
         return state.Raster;
@@ -70,5 +82,27 @@ internal sealed class RasterCache(Screen screen) : IDisposable
     {
         foreach (var state in holders.ToList())
             Release(state);
+        easel?.Dispose();
+    }
+
+    /// <summary>Grows in steps up to the window's size; a larger raster is painted on a surface of its own.</summary>
+    private SKSurface Easel(int width, int height, out bool isOwn)
+    {
+        isOwn = false;
+        if (width <= easelSize.Width && height <= easelSize.Height)
+            return easel!;
+
+        var room = screen.Pixels;
+        if (width > room.Width || height > room.Height)
+        {
+            isOwn = true;
+            return SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        }
+
+        easelSize = new SKSizeI(
+            Math.Max(easelSize.Width, Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)width), room.Width)),
+            Math.Max(easelSize.Height, Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)height), room.Height)));
+        easel?.Dispose();
+        return easel = SKSurface.Create(new SKImageInfo(easelSize.Width, easelSize.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
     }
 }

@@ -29,7 +29,8 @@ public sealed class BundleStore
             if (!request.Succeeded)
                 return new BundleResult(request.Result, null);
 
-            bundle = ContentBundle.TryRead(request.Bytes);
+            var bytes = request.Bytes;
+            bundle = await Host.Current.RunOutside(() => Task.FromResult(ContentBundle.TryRead(bytes)));
             if (bundle is null)
                 return new BundleResult(WebResult.DataProcessingError, null);
             Attempt(() => AtomicFile.Write(file, request.Bytes));

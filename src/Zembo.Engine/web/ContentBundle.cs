@@ -34,7 +34,7 @@ public sealed class ContentBundle
             image.Refresh();
     }
 
-    /// <summary>Null when the bytes are not a bundle.</summary>
+    /// <summary>Null when the bytes are not a bundle. Slow: it also reads every picture, so that no frame has to.</summary>
     internal static ContentBundle? TryRead(byte[] zip)
     {
         try
@@ -50,6 +50,7 @@ public sealed class ContentBundle
                 var bytes = Unpack(archive, path);
                 var sprite = new Sprite(path, () => bytes);
                 bundle.sprites[sprite.Name] = sprite;
+                _ = sprite.IsReadable;
             }
 
             return bundle;
