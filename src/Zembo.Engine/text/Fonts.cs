@@ -42,6 +42,8 @@ public sealed class Fonts : FontMapper
 
     internal bool Owns(SKTypeface face) => faces.ContainsValue(face);
 
+    internal SKTypeface Face(FontWeight weight) => faces[(int)weight];
+
     private static SKTypeface Load(FontWeight weight)
     {
         using var file = typeof(Fonts).Assembly.GetManifestResourceStream($"fonts/OpenSans-{weight}.ttf")!;

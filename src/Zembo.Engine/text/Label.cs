@@ -8,8 +8,26 @@ namespace Zembo.Engine;
 /// </summary>
 public class Label : Graphic
 {
+    private const int MostSpares = 32;
+
+    /// <summary>Longer texts are seldom on one line, so they are not first shaped on one to see.</summary>
+    private const int ShortText = 40;
+
+    // A cleared block keeps its buffers, so the trial shapings that are thrown away give their blocks to the next.
+    [ThreadStatic]
+    private static Stack<TextBlock>? spares;
+
     private TextBlock? block;
     private Vector2 blockBox;
+
+    // The text on one line at its full size, which is also what it is fitted to whenever the line fits.
+    private TextBlock? natural;
+
+    // What the text was fitted to with no limit on its height, kept while it would fit its box the same way.
+    private (TextBlock Block, float Width)? tall;
+
+    // Whether the block shown is one of the long texts that labels share.
+    private bool isShared;
     private float? naturalWidth;
     private (float Width, float Height)? wrapped;
 
@@ -71,7 +89,7 @@ public class Label : Graphic
         else if (Text.Length > 0)
         {
             var caret = shaped.GetCaretInfo(new CaretPosition(shaped.CharacterToCodePointIndex(index)));
-            (x, top) = (caret.CaretXCoord, top + shaped.Lines[caret.LineIndex].YCoord);
+            (x, top) = (LeftOf(shaped, Width) + caret.CaretXCoord, top + shaped.Lines[caret.LineIndex].YCoord);
         }
 
         return Rect.At(x, Height - top - pitch, 0, pitch);
@@ -84,7 +102,7 @@ public class Label : Graphic
             return 0;
 
         var shaped = Block(Bounds);
-        var hit = shaped.HitTest(point.X, Height - point.Y - TopOf(shaped, Height));
+        var hit = shaped.HitTest(point.X - LeftOf(shaped, Width), Height - point.Y - TopOf(shaped, Height));
         return Math.Clamp(shaped.CodePointToCharacterIndex(Math.Max(hit.ClosestCodePointIndex, 0)), 0, Text.Length);
     }
 
@@ -92,6 +110,16 @@ public class Label : Graphic
     {
         if (Text.Length == 0)
             return;
+
+        var box = new Rect(Vector2.Zero, size).Inflated(Overflow).ToSkia();
+        var depth = alpha < 1 ? canvas.SaveLayer(box, PaintOf(Color.White.WithAlpha(alpha))) : canvas.Save();
+        if (FigureFitting(size.X) is ({ } face, var width))
+        {
+            var left = (size.X - width) * AlignmentShare;
+            face.Draw(canvas, Text, new SKPoint(left, (size.Y - face.Height) * (1 - Align.Y)), PaintOf(Color.WithAlpha(1)));
+            canvas.RestoreToCount(depth);
+            return;
+        }
 
         var shaped = Block(size);
         var options = new TextPaintOptions { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, SubpixelPositioning = true };
@@ -101,29 +129,54 @@ public class Label : Graphic
             options.SelectionColor = color.ToSkia();
         }
 
-        var box = new Rect(Vector2.Zero, size).Inflated(Overflow).ToSkia();
-        var depth = alpha < 1 ? canvas.SaveLayer(box, PaintOf(Color.White.WithAlpha(alpha))) : canvas.Save();
-        shaped.Paint(canvas, new SKPoint((size.X - (shaped.MaxWidth ?? size.X)) * Align.X, TopOf(shaped, size.Y)), options);
+        shaped.Paint(canvas, new SKPoint(LeftOf(shaped, size.X), TopOf(shaped, size.Y)), options);
         canvas.RestoreToCount(depth);
     }
 
     protected override void OnRestyled()
     {
-        block = null;
+        var (shown, line, fitted) = (isShared ? null : block, natural, tall?.Block);
+        (block, natural, tall, isShared) = (null, null, null, false);
+        Release(shown);
+        if (line != shown)
+            Release(line);
+        if (fitted != shown && fitted != line)
+            Release(fitted);
         base.OnRestyled();
     }
 
     protected override float? ContentWidth(float available)
     {
-        naturalWidth ??= Text.Length == 0 ? 0 : MathF.Ceiling(Shape(FontSize, null, null).MeasuredWidth) + 2;
+        naturalWidth ??= Text.Length == 0 ? 0 : MathF.Ceiling(Figure is { } face ? face.Width(Text) : Natural().MeasuredWidth) + 2;
         return Wraps && available > 0 ? Math.Min(naturalWidth.Value, available) : naturalWidth;
     }
 
     protected override float? ContentHeight(float width)
     {
         if (wrapped?.Width != width)
-            wrapped = (width, Math.Max(Text.Length == 0 ? 0 : Fit(new Vector2(width, float.MaxValue)).MeasuredHeight, FontSize * Fonts.LinePitch));
+            wrapped = (width, Math.Max(Text.Length == 0 ? 0 : FigureFitting(width)?.Face.Height ?? Tall(width).MeasuredHeight, FontSize * Fonts.LinePitch));
         return wrapped.Value.Height;
+    }
+
+    /// <summary>One line of text as any label would shape it.</summary>
+    internal static TextBlock ShapeLine(string text, float size, FontWeight weight)
+    {
+        var line = new TextBlock { FontMapper = Fonts.Shared };
+        line.AddText(text, StyleOf(size, weight, Color.Black));
+        return line;
+    }
+
+    private static void Spare(TextBlock shaped)
+    {
+        if ((spares ??= []).Count < MostSpares)
+            spares.Push(shaped);
+    }
+
+    /// <summary>Gives a block to the next shaping once none of this label's fields holds it.</summary>
+    private void Release(TextBlock? shaped)
+    {
+        if (shaped is not null && shaped != block && shaped != natural && shaped != tall?.Block)
+            Spare(shaped);
     }
 
     private static bool BreaksAWord(TextBlock shaped) =>
@@ -141,30 +194,106 @@ public class Label : Graphic
         InvalidateLayout();
     }
 
+    /// <summary>Where a line sits in the width: shaping aligns to the left, the right or else the middle.</summary>
+    private float AlignmentShare => Align.X switch { 0 => 0, 1 => 1, _ => 0.5f };
+
+    /// <summary>Set when the text is a plain figure, which is drawn without shaping.</summary>
+    private Figures.Face? Figure =>
+        !UsesMarkup && !RightToLeft && Outline == 0 && Selection is null && Figures.Are(Text) ? Figures.For(FontSize, Weight) : null;
+
     private float TopOf(TextBlock shaped, float height) => (height - shaped.MeasuredHeight) * (1 - Align.Y);
+
+    /// <summary>A block shaped for the width aligns its lines itself; one shaped without a limit is aligned here.</summary>
+    private float LeftOf(TextBlock shaped, float width) => shaped.MaxWidth is { } limit
+        ? (width - limit) * Align.X
+        : (width - shaped.MeasuredWidth) * AlignmentShare;
+
+    private int LinesIn(float height, float size) => (int)Math.Clamp((height / (size * Fonts.LinePitch)) + 0.15, 1, MaxLines);
+
+    /// <summary>The figure, when it fits the width at its full size.</summary>
+    private (Figures.Face Face, float Width)? FigureFitting(float width) =>
+        Figure is { } face && face.Width(Text) is var line && line <= Math.Max(width, 1) - 0.01f ? (face, line) : null;
+
+    private TextBlock Natural() => natural ??= Shape(FontSize, null, null);
+
+    private TextBlock Tall(float width)
+    {
+        if (tall?.Width != width)
+        {
+            var old = tall?.Block;
+            var fitted = Fit(new Vector2(width, float.MaxValue), out var isFullSize);
+            tall = isFullSize ? (fitted, width) : null;
+            Release(old);
+            return fitted;
+        }
+
+        return tall.Value.Block;
+    }
 
     private TextBlock Block(Vector2 box)
     {
         if (block is null || blockBox != box)
-            (block, blockBox) = (Fit(box), box);
+        {
+            var old = isShared ? null : block;
+
+            // Fitted at its full size to the same width, the text takes the same lines in any height that holds them.
+            var isAsTall = tall is var (fitted, width) && width == box.X && fitted.LineCount <= LinesIn(box.Y, FontSize);
+            (block, blockBox) = (isAsTall ? tall!.Value.Block : Text.Length > ShortText ? Shared(box) : Fit(box, out _), box);
+            isShared = !isAsTall && Text.Length > ShortText && block != natural;
+            Release(old);
+        }
+
         return block;
     }
 
-    private TextBlock Fit(Vector2 box)
+    /// <summary>A long text fitted to a box, as any label that showed it lately fitted it.</summary>
+    private TextBlock Shared(Vector2 box)
+    {
+        var key = new LongTexts.Key(
+            Text, FontSize, Weight, SmallestFit, MaxLines, UsesMarkup, RightToLeft, Align.X, Outline, OutlineColor, Color.WithAlpha(1), box);
+        if (LongTexts.TryGet(key, out var shaped))
+            return shaped;
+
+        // The line that this label keeps for itself is not for sharing.
+        shaped = Fit(box, out _);
+        if (shaped != natural)
+            LongTexts.Add(key, shaped);
+        return shaped;
+    }
+
+    private TextBlock Fit(Vector2 box, out bool isFullSize)
     {
         const float Step = 0.05f;
         var width = Math.Max(box.X, 1);
+        isFullSize = true;
+        if (OnOneLine(width) is { } line)
+            return line;
+
         for (var share = 1f; ; share -= Step)
         {
             var size = FontSize * share;
-            var lines = (int)Math.Clamp((box.Y / (size * Fonts.LinePitch)) + 0.15, 1, MaxLines);
             var shaped = Shape(size, width, null);
             var isSmallest = share - Step < SmallestFit - 0.001f;
-            if (shaped.LineCount <= lines && (isSmallest || !BreaksAWord(shaped)))
+            isFullSize = share == 1;
+            if (shaped.LineCount <= LinesIn(box.Y, size) && (isSmallest || !BreaksAWord(shaped)))
                 return Balanced(shaped, size);
+
+            Spare(shaped);
             if (isSmallest)
-                return Shape(size, width, lines);
+                return Shape(size, width, LinesIn(box.Y, size));
         }
+    }
+
+    /// <summary>The text on one line, when it fits there at its full size; shaping it for the width would give the same line.</summary>
+    private TextBlock? OnOneLine(float width)
+    {
+        if (natural is null && Text.Length > ShortText)
+            return null;
+        if (Text.Length == 0 || RightToLeft || Text.Contains('\n') || char.IsWhiteSpace(Text[^1]))
+            return null;
+
+        var line = Natural();
+        return line.LineCount == 1 && line.MeasuredWidth <= width - 0.01f ? line : null;
     }
 
     /// <summary>Narrows centred text as far as its line count allows, so that no word is left alone on the last line.</summary>
@@ -180,9 +309,15 @@ public class Label : Graphic
             var middle = (tooNarrow + wideEnough) / 2;
             var narrower = Shape(size, middle, null);
             if (narrower.LineCount > shaped.LineCount || BreaksAWord(narrower))
+            {
                 tooNarrow = middle;
+                Spare(narrower);
+            }
             else
+            {
+                Spare(shaped);
                 (wideEnough, shaped) = (middle, narrower);
+            }
         }
 
         return shaped;
@@ -190,28 +325,28 @@ public class Label : Graphic
 
     private TextBlock Shape(float size, float? width, int? lines)
     {
-        var shaped = new TextBlock
-        {
-            FontMapper = Fonts.Shared,
-            MaxWidth = width,
-            MaxLines = lines,
-            BaseDirection = RightToLeft ? TextDirection.RTL : TextDirection.LTR,
-            Alignment = Align.X switch { 0 => TextAlignment.Left, 1 => TextAlignment.Right, _ => TextAlignment.Center },
-        };
+        var shaped = spares?.Count > 0 ? spares.Pop() : new TextBlock { FontMapper = Fonts.Shared };
+        shaped.Clear();
+        shaped.MaxWidth = width;
+        shaped.MaxLines = lines;
+        shaped.BaseDirection = RightToLeft ? TextDirection.RTL : TextDirection.LTR;
+        shaped.Alignment = Align.X switch { 0 => TextAlignment.Left, 1 => TextAlignment.Right, _ => TextAlignment.Center };
         foreach (var (text, bold, color) in UsesMarkup ? Markup.Parse(Text) : [(Text, false, null)])
         {
-            shaped.AddText(text, new Style
-            {
-                FontFamily = Fonts.Family,
-                FontSize = size,
-                FontWeight = (int)(bold ? FontWeight.ExtraBold : Weight),
-                LineHeight = Fonts.LinePitch / Fonts.NaturalPitch,
-                TextColor = (color ?? Color.WithAlpha(1)).ToSkia(),
-                HaloWidth = Outline * 2,
-                HaloColor = Outline > 0 ? OutlineColor.ToSkia() : SKColor.Empty,
-            });
+            var style = StyleOf(size, bold ? FontWeight.ExtraBold : Weight, color ?? Color.WithAlpha(1));
+            (style.HaloWidth, style.HaloColor) = (Outline * 2, Outline > 0 ? OutlineColor.ToSkia() : SKColor.Empty);
+            shaped.AddText(text, style);
         }
 
         return shaped;
     }
+
+    private static Style StyleOf(float size, FontWeight weight, Color color) => new()
+    {
+        FontFamily = Fonts.Family,
+        FontSize = size,
+        FontWeight = (int)weight,
+        LineHeight = Fonts.LinePitch / Fonts.NaturalPitch,
+        TextColor = color.ToSkia(),
+    };
 }
