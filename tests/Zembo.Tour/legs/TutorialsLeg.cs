@@ -16,7 +16,7 @@ internal sealed class TutorialsLeg : ILeg
 
         game.Press("Etkinlikler");
         game.WaitForPage(PageNames.Events);
-        game.Press("Nasıl oynanır?");
+        // The first visit explains the events by itself.
         Read("Event", steps: 6);
         game.Press("Geri");
 
