@@ -164,14 +164,17 @@ public sealed partial class SSOController : Singleton<SSOController>
         return SlideOut(page, Above);
     }
 
+    // A page that is still on its way out when it is called back must not be put away by that earlier slide.
     private void SlideIn(SSOPage page, Vector2 from)
     {
+        page.transform.KillTweens();
         (page.transform.Position, page.transform.Active, page.transform.Interactable) = (from, true, true);
         page.transform.MoveTo(Vector2.Zero, animationTime);
     }
 
     private Tween SlideOut(SSOPage page, Vector2 to)
     {
+        page.transform.KillTweens();
         page.transform.Interactable = false;
         page.InputFields.ForEach(input => input.field.Deactivate());
         return page.transform.MoveTo(to, animationTime).OnComplete(() => page.transform.Active = false);

@@ -33,6 +33,20 @@ public class SignInScreenTests
     }
 
     [Fact]
+    public void A_page_called_back_while_it_still_slides_out_stays()
+    {
+        using var game = TestGame.AtStarter();
+        game.Press("Giriş Yap");
+        game.Run(0.2);
+        game.Tap(Key.Escape);
+        game.WaitForSignInPage("Starter");
+        game.Run(1);
+
+        Assert.True(game.CanPress("Giriş Yap"));
+        Assert.False(game.CanPress("Geri"));
+    }
+
+    [Fact]
     public void The_forms_name_what_is_wrong()
     {
         using var world = new TestWorld();
