@@ -81,6 +81,19 @@ public sealed class EventRunTests
         Assert.Empty(game.Facilities.Analytics.Named("game_resign"));
     }
 
+    [Fact]
+    public void A_finish_page_left_at_once_keeps_its_badge_to_itself()
+    {
+        using var game = AtQuestion(49);
+        game.AnswerCorrectly();
+        game.WaitForPage(PageNames.EventFinish);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.Events);
+        game.Run(1.5);
+        Assert.False(game.Sees("etkinlik rozeti kazandın!"));
+        Assert.DoesNotContain("PopupOpen", game.Sounds);
+    }
+
     [Theory]
     [InlineData("", "Sunucu bağlantı hatası")]
     [InlineData("{}", "soruları yüklenemedi")]

@@ -4,6 +4,7 @@ namespace Zembo.Game;
 public sealed class EventFinish : Singleton<EventFinish>
 {
     private const float SlideSeconds = 0.5f;
+    private const float BadgeSeconds = 2;
 
     public required Label subTextHeader;
     public required Label subtext;
@@ -59,8 +60,8 @@ public sealed class EventFinish : Singleton<EventFinish>
         _SetGradiant();
         PagesController.instance.SwitchToAsync(PageNames.EventFinish);
 
-        var sprite = badge.Sprite = UserAvatar.getBadgeSprite(detail.badge.icon);
-        Juice.Instance.Delay(2, () => BadgeController.instance.Show(sprite, $"{current.name} etkinlik rozeti kazandın!"));
+        badge.Sprite = UserAvatar.getBadgeSprite(detail.badge.icon);
+        AnnounceBadge($"{current.name} etkinlik rozeti kazandın!").Forget();
 
         var user = GameData.instance.currentUser ?? new();
         var (right, wrong) = (progress.correct_count, Progress.QuestionCount - progress.correct_count);
@@ -93,6 +94,16 @@ public sealed class EventFinish : Singleton<EventFinish>
     }
 
     protected override void OnEnable() => cardAnimation.AnimateMainUI().Forget();
+
+    /// <summary>Counted from the filling of the page. A player who has left it by then is not shown the badge over another page.</summary>
+    private async Task AnnounceBadge(string text)
+    {
+        var sprite = badge.Sprite;
+        await Wait.Seconds(BadgeSeconds);
+        await PagesController.instance.WhenIdle();
+        if (PagesController.instance.currentPage == PageNames.EventFinish)
+            BadgeController.instance.Show(sprite, text);
+    }
 
     private void _SetGradiant()
     {
