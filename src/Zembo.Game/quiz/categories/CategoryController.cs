@@ -58,7 +58,10 @@ public sealed partial class CategoryController : Singleton<CategoryController>
     {
         if (!Data.categoryHeaders.is_ok())
         {
-            OfferReload(CheckCategories);
+            if (Data.IsLoadingCategories)
+                OpenOnceTheCatalogueIsIn().Forget();
+            else
+                OfferReload(CheckCategories);
             return;
         }
 
@@ -80,6 +83,16 @@ public sealed partial class CategoryController : Singleton<CategoryController>
     }
 
     /// <summary>Fetches a missing catalogue. The page does not open by itself afterwards.</summary>
+    /// <summary>A catalogue still on its way is waited for rather than reported as missing.</summary>
+    private async Task OpenOnceTheCatalogueIsIn()
+    {
+        Loading.Show();
+        await Wait.Until(() => !Data.IsLoadingCategories);
+        Loading.Hide();
+        if (Pages.currentPage == PageNames.MainMenu && Pages.popupPage.Length == 0)
+            OpenCategories();
+    }
+
     public async Task CheckCategories()
     {
         if (!Data.categoryHeaders.is_ok())

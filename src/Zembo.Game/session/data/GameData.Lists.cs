@@ -9,6 +9,11 @@ public sealed partial class GameData
     /// <summary>The rows of the last leaderboard that arrived.</summary>
     public LeaderboardItem[] listedLeaderboardItems { get; private set; } = [];
 
+    private int catalogueRequests;
+
+    /// <summary>A request for the catalogue is on its way.</summary>
+    public bool IsLoadingCategories => catalogueRequests > 0;
+
     /// <summary>The held catalogue, or else the service's; an empty one after a failure.</summary>
     public async Task<Headers> LoadCategories()
     {
@@ -16,7 +21,17 @@ public sealed partial class GameData
         if (categoryHeaders.is_ok())
             return categoryHeaders;
 
-        var catalogue = await Post<Headers>("/getHeaders") ?? new();
+        Headers catalogue;
+        catalogueRequests++;
+        try
+        {
+            catalogue = await Post<Headers>("/getHeaders") ?? new();
+        }
+        finally
+        {
+            catalogueRequests--;
+        }
+
         if (catalogue.is_ok())
         {
             catalogue.is_request_ok = true;

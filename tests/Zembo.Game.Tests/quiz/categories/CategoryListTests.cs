@@ -78,6 +78,28 @@ public sealed class CategoryListTests
     }
 
     [Fact]
+    public void A_catalogue_still_on_its_way_is_waited_for_and_only_a_failed_one_is_offered_again()
+    {
+        using var game = TestGame.Start();
+        game.Network.Fail("/getHeaders", Fault.Hang, times: 1);
+        game.WaitForPage(PageNames.MainMenu);
+        game.RunUntil(() => game.Network.Hanging > 0, seconds: 5);
+        game.Press("Play Button");
+        game.Run(1);
+
+        Assert.Null(game.Box);
+        Assert.True(Loading.instance.isOpen);
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Press("Kapat");
+        game.Press("Play Button");
+        game.WaitForBox("İçerik yüklenirken");
+        game.Press(" Tekrar Dene ");
+        game.WaitForPage(PageNames.MainMenu);
+        game.Press("Play Button");
+        game.WaitForPage(PageNames.Categories);
+    }
+
+    [Fact]
     public void A_missing_catalogue_or_bundle_is_fetched_again_and_maintenance_keeps_the_list_closed()
     {
         using var game = TestGame.Start();
