@@ -79,6 +79,7 @@ internal sealed class MultiplayerLeg : ILeg
         room.Seat(7);
         room.Start();
         game.WaitForQuestion();
+        camera.Shoot(game, "Question_CustomMulti_ten_start", settleSeconds: 2);
         room.Reveal(40, 90, 41, 66, 0, 12, 80, 55, 30, 20);
         camera.Shoot(game, "Question_CustomMulti_ten", settleSeconds: 5);
         room.End();

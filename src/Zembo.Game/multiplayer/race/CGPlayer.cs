@@ -23,7 +23,7 @@ public sealed class CGPlayer(PlayerState player, RaceTrack track, RaceMarker mar
     {
         marker.Flash(isCorrect: playerData.currentAnswer == 0, delay);
         RunTo(calculatedPosition).After(delay);
-        marker.ShowStanding(playerData.score, rank);
+        marker.ShowStanding(playerData.score, rank, delay);
         marker.SiblingIndex = CustomMultiGame.MaxPlayers - rank;
     }
 
