@@ -18,7 +18,8 @@ public sealed class InputField : Control, IDraggable
         ShowsFeedback = false;
         var corner = multiline ? Anchor.TopLeft : Anchor.Left;
         Placeholder = new Label { Name = "Placeholder", Align = corner }.Fill();
-        Content = new Label { Name = "Text", Align = corner, Wraps = multiline, SmallestFit = 1 };
+        // One line is cut with an ellipsis at the field's edge, and runs on past it only while it is edited.
+        Content = new Label { Name = "Text", Align = corner, SmallestFit = 1, MaxLines = multiline ? int.MaxValue : 1 };
         Caret = Content.Add(new Shape().Pin(Anchor.BottomLeft).Hidden());
         Viewport = Add(new Node().Fill().Clipping().With(Placeholder, multiline ? Content.DockTop(Auto) : Content.Pin(corner)));
         AddComponent(new EachFrame(Advance));
@@ -126,6 +127,7 @@ public sealed class InputField : Control, IDraggable
     protected internal override void OnFocusChanged(bool focused)
     {
         Host.Platform.SetTextEntry(focused ? Host.Screen.ToPixels(WorldRect) : null);
+        Content.Wraps = multiline || !focused;
         Compose("");
         FocusChanged?.Invoke(focused);
     }

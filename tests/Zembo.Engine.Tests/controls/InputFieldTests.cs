@@ -87,6 +87,18 @@ public class InputFieldTests : EngineTest
         Assert.True(view.Contains(field.Content.WorldRect.Min) && view.Contains(field.Content.WorldRect.Max));
     }
 
+    [Fact]
+    public void A_long_line_ends_in_an_ellipsis_at_the_edge_except_while_it_is_edited()
+    {
+        Stage.Type("Field", string.Concat(Enumerable.Repeat("uzun ", 20)));
+        Assert.False(input.Content.IsTruncated);
+
+        input.Deactivate();
+        Stage.Step();
+        Assert.True(input.Content.IsTruncated);
+        Assert.True(input.Viewport.WorldRect.Inflated(1).Contains(input.Content.WorldRect.Max));
+    }
+
     private void Type(string text)
     {
         Stage.Host.Input.TextTyped(text);
