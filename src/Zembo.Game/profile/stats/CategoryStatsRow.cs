@@ -5,7 +5,8 @@ public sealed class CategoryStatsRow : Shape
 {
     private readonly Shape disc = Kit.Disc(128, Palette.Violet);
     private readonly Image image = Kit.Picture(null, 76).Named("Image");
-    private readonly Label title = Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Left).Named("Name");
+    // A long name is cut rather than shrunk much below its neighbours'.
+    private readonly Label title = Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Left).Named("Name").Set(label => label.SmallestFit = 0.85f);
     private readonly Label rate = Kit.Line("", TypeScale.Strong, Palette.Ink, Anchor.Right).Named("Correct Rate");
     private readonly Shape bar = Kit.ProgressBar(Palette.Go, 18, Palette.Line);
     private readonly Label correct = Kit.Line("", TypeScale.Small, Palette.Green.Darker(0.15f), Anchor.Left).Named("Correct");
