@@ -7,13 +7,14 @@ public sealed class PlayerCard : Node
 {
     private readonly int nameLimit;
 
-    public PlayerCard(float size, TextStyle style, int nameLimit, Color? ink = null)
+    /// <param name="nameLines">Where there is room below, a long name wraps instead of being cut.</param>
+    public PlayerCard(float size, TextStyle style, int nameLimit, Color? ink = null, int nameLines = 1)
     {
         this.nameLimit = nameLimit;
         Avatar = new AvatarView(size);
         Level = new LevelBadge(Math.Max(size * 0.34f, 60)).At(Anchor.BottomRight, -size * 0.15f, size * 0.17f);
         // A long name is cut rather than shrunk much, so that every name under a row of portraits reads alike.
-        Username = Kit.Line("", style, ink).Named("Username").Set(label => label.SmallestFit = 0.85f);
+        Username = Kit.Line("", style, ink).Named("Username").Set(label => (label.SmallestFit, label.MaxLines) = (0.85f, nameLines));
         Portrait = new Node().Sized(size).With(Avatar, Level, EmojiSpot(size * 0.5f).At(Anchor.TopLeft, size * 0.08f, -size * 0.14f));
         this.AsColumn(align: Anchor.Center).With(Portrait, Username);
     }

@@ -10,7 +10,7 @@ public static class GuestRoomLayout
         var category = new CategoryBadge();
         var settings = Kit.Row(Metrics.SmallGap, category, Fact("list", out var count), Fact("clock", out var time));
 
-        var players = new PlayerList(seats: CustomMultiGame.MaxPlayers - 1, columns: 3, size: 180, onSheet: true);
+        var players = new PlayerList(seats: CustomMultiGame.MaxPlayers - 1, columns: 3, size: 180, onSheet: true, TypeScale.Caption);
         var hourglass = Kit.Art("hourglass", 84);
         var status = Kit.Line("", TypeScale.Strong).Named("Status");
         var sheet = Kit.Sheet().AsColumn(Metrics.Gap, new Insets(Metrics.Margin, 44, Metrics.Margin, Metrics.Margin))

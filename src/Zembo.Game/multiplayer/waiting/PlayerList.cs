@@ -11,15 +11,19 @@ public sealed class PlayerList : Node
     private readonly Node heading;
     private readonly List<(PlayerCard Card, Node Vacancy)> places;
 
-    public PlayerList(int seats, int columns, float size, bool onSheet) : base("Players")
+    /// <param name="nameStyle">Wide columns give a bigger name room for two lines.</param>
+    public PlayerList(int seats, int columns, float size, bool onSheet, TextStyle? nameStyle = null) : base("Players")
     {
         var ink = onSheet ? Palette.Ink : Palette.Snow;
+        var nameLines = nameStyle is null ? 1 : 2;
+        var style = nameStyle ?? TypeScale.Small;
         var tag = Kit.Tag("", onSheet ? Palette.Violet : Palette.Yellow, 56).Named("Count");
         counter = tag.Find<Label>("Text");
         heading = Kit.Row(Metrics.SmallGap, Kit.Line("Oyuncular", TypeScale.Heading, ink), tag, Kit.Spring());
+        var nameHeight = 14 + (style.Size * Fonts.LinePitch * nameLines);
         places = [.. Enumerable.Range(1, seats).Select(number => (
-            new PlayerCard(size, TypeScale.Small, NameLimit, ink).Named($"Player {number}").Hidden(), Vacancy(size, onSheet)))];
-        var grid = new Node().AsGrid(columns, size + 48, spacing: 12)
+            new PlayerCard(size, style, NameLimit, ink, nameLines).Named($"Player {number}").Hidden(), Vacancy(size, nameHeight, onSheet)))];
+        var grid = new Node().AsGrid(columns, size + nameHeight, spacing: 12)
             .With(places.Select(place => new Node().With(place.Vacancy, place.Card.Fill())));
         this.AsColumn(Metrics.SmallGap).With(heading, grid);
     }
@@ -44,7 +48,8 @@ public sealed class PlayerList : Node
         }
     }
 
-    private static Node Vacancy(float size, bool onSheet) =>
-        Kit.Disc(size * 0.8f, onSheet ? Palette.Line.WithAlpha(0.55f) : Palette.FaintGlass).At(Anchor.Center, 0, 19)
+    // Level with the portraits, which stand above the names.
+    private static Node Vacancy(float size, float nameHeight, bool onSheet) =>
+        Kit.Disc(size * 0.8f, onSheet ? Palette.Line.WithAlpha(0.55f) : Palette.FaintGlass).At(Anchor.Center, 0, nameHeight * 0.4f)
             .With(Kit.Icon("user", size * 0.4f, onSheet ? Palette.Card : Palette.Glass));
 }
