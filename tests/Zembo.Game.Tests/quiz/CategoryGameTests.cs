@@ -6,6 +6,16 @@ public sealed class CategoryGameTests
 
     private static CategoryGame Round => CategoryGame.instance;
 
+    /// <summary>Eight right answers in History, the twenty-eighth of them all there, with the review not yet asked for.</summary>
+    private static void PlayAGameThatEarnsATitle(TestGame game)
+    {
+        GameData.instance.isRatingRequestShown = false;
+        game.RecordGame(category: 3, correct: 20);
+        game.Play("Tarih");
+        game.AnswerCorrectly(times: 8);
+        game.FinishCategoryGame();
+    }
+
     [Fact]
     public void The_seventh_right_answer_in_a_row_doubles_the_gains_and_a_wrong_one_ends_that()
     {
@@ -53,11 +63,7 @@ public sealed class CategoryGameTests
     public void A_good_game_announces_its_new_title_and_marks_the_review_as_asked_for()
     {
         using var game = TestGame.AtMainMenu();
-        GameData.instance.isRatingRequestShown = false;
-        game.RecordGame(category: 3, correct: 20);
-        game.Play("Tarih");
-        game.AnswerCorrectly(times: 8);
-        game.FinishCategoryGame();
+        PlayAGameThatEarnsATitle(game);
 
         game.WaitForPage(PageNames.AvatarBox);
 
@@ -111,11 +117,7 @@ public sealed class CategoryGameTests
     public void A_new_title_waits_for_the_end_of_the_game_that_the_player_went_straight_on_to()
     {
         using var game = TestGame.AtMainMenu();
-        GameData.instance.isRatingRequestShown = false;
-        game.RecordGame(category: 3, correct: 20);
-        game.Play("Tarih");
-        game.AnswerCorrectly(times: 8);
-        game.FinishCategoryGame();
+        PlayAGameThatEarnsATitle(game);
         game.Press("Tekrar Oyna");
         game.WaitForQuestion();
 
