@@ -54,8 +54,10 @@ public static class Longest
         {
             foreach (var group in catalogue.AsArray())
             {
-                Stretch(group!, "name", 30);
-                foreach (var category in group!["categories"]!.AsArray())
+                // The main group is known by its name, and draws as the grid of main categories.
+                if ((string?)group!["name"] != "Kategoriler")
+                    Stretch(group, "name", 30);
+                foreach (var category in group["categories"]!.AsArray())
                 {
                     // The game names the main categories itself, by their codes.
                     if ((string?)category!["name"] != (string?)category["code"])
