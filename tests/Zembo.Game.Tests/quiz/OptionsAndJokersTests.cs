@@ -70,6 +70,21 @@ public sealed class OptionsAndJokersTests
     }
 
     [Fact]
+    public void A_second_chance_charged_after_its_question_was_answered_does_not_arm_itself_on_the_next()
+    {
+        using var game = Playing();
+        game.Network.Fail("/useJoker", Fault.Hang, times: 1);
+
+        game.Press("SecondChance");
+        game.AnswerCorrectly();
+        game.WaitForQuestion();
+        game.RunUntil(() => game.Network.Hanging == 0);
+        game.Run(0.5);
+
+        Assert.False(GameController.instance.secondChance);
+    }
+
+    [Fact]
     public void Fifty_fifty_and_second_chance_each_work_once_a_game()
     {
         using var game = Playing(coins: 2000);

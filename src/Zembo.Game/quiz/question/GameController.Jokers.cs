@@ -59,11 +59,7 @@ public sealed partial class GameController
         if (!TakeJoker(ref _j_fiftyFiftyUsed, 0))
             return;
 
-        var question = Data.currentQuestion;
-        await Charge(Data.jokerFiftyFiftyPrice);
-
-        // The player may have answered while the service was being told.
-        if (question is null || question != Data.currentQuestion || Options.answersLocked)
+        if (await Charge(Data.jokerFiftyFiftyPrice) is not { } question)
             return;
 
         ScreenReader.Say("Yarı yarıya jokeri kullanıldı.");
@@ -79,7 +75,9 @@ public sealed partial class GameController
         if (!TakeJoker(ref _j_secondChanceUsed, 1))
             return;
 
-        await Charge(Data.jokerSecondChancePrice);
+        if (await Charge(Data.jokerSecondChancePrice) is null)
+            return;
+
         secondChance = true;
         ScreenReader.Say("Çift cevap jokeri kullanıldı.");
     }
@@ -123,8 +121,11 @@ public sealed partial class GameController
         return true;
     }
 
-    private async Task Charge(int price)
+    /// <returns>The question that the joker was bought for, or null once that is no longer open.</returns>
+    private async Task<Question?> Charge(int price)
     {
+        var question = Data.currentQuestion;
+
         // The balance drops at once; drawing it before the reply keeps the same coins from buying a second joker.
         var charging = Data.UseJoker(price);
         RenderJokers();
@@ -133,5 +134,8 @@ public sealed partial class GameController
 
         // The balance counts down, but drops a count that overlaps another; this puts the true figure there afterwards.
         Juice.Instance.Delay(BalanceSettleSeconds, () => ComboBar.Coins.Text = Data.currentUser?.coins.Grouped());
+
+        // A joker belongs to the question it was bought for, which the player may have answered while the service was being told.
+        return question == Data.currentQuestion && !Options.answersLocked ? question : null;
     }
 }
