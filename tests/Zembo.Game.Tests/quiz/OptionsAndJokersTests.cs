@@ -36,6 +36,22 @@ public sealed class OptionsAndJokersTests
         Assert.False(CategoryGame.instance.isTimeTicking);
     }
 
+    [Fact]
+    public void A_question_changed_just_before_it_starts_keeps_the_clock_stopped_until_the_next_one_starts()
+    {
+        using var game = Playing();
+        game.AnswerCorrectly();
+        game.RunUntil(() => !OptionsController.instance.answersLocked && game.CanPress("ChangeQuestion"));
+        var held = CategoryGame.instance.GameTime;
+
+        game.Press("ChangeQuestion");
+        game.Run(1);
+        Assert.False(CategoryGame.instance.isTimeTicking || GameController.instance.isGameRunning);
+
+        game.RunUntil(() => CategoryGame.instance.isTimeTicking);
+        Assert.Equal(held, CategoryGame.instance.GameTime);
+    }
+
     [Theory]
     [InlineData("Tarih", "DCBA")]
     [InlineData("Doğa", "AB")]

@@ -89,6 +89,7 @@ public sealed partial class GameController
 
         Options.answersLocked = true;
         isGameRunning = false;
+        Questions.CancelStart();
         RenderJokers();
         Data.ChangeQuestion().Forget();
         ScreenReader.Say("Soru değiştirme jokeri kullanıldı.");

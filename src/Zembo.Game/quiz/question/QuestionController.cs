@@ -91,6 +91,9 @@ public sealed class QuestionController : Singleton<QuestionController>
         StartQuestion();
     }
 
+    /// <summary>Calls off a start still to come, for a question that is taken away before it opened.</summary>
+    internal void CancelStart() => CancelInvoke(StartQuestion);
+
     protected override void Update()
     {
         if (!Game.isGameRunning)
