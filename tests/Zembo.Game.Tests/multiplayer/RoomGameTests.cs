@@ -94,6 +94,22 @@ public sealed class RoomGameTests : IDisposable
     }
 
     [Fact]
+    public void After_the_reveal_neither_an_option_nor_a_joker_can_be_used()
+    {
+        room.Start();
+        game.WaitForQuestion();
+        room.Reveal(0, 15);
+
+        game.Click(game.Find("FiftyFifty").WorldRect.Center);
+        game.Click(game.Ask(() => OptionOf(answer: 0).WorldRect.Center));
+        game.Run(0.5);
+
+        Assert.Empty(game.Network.SentTo("/useJoker"));
+        Assert.Empty(room.Sent(RoomMessages.AnswerQuestion));
+        Assert.False(game.CanPress("SecondChance"));
+    }
+
+    [Fact]
     public void Messages_that_overtake_the_state_leave_no_overlay_behind()
     {
         room.Wire.Set(new { currentState = RoomState.Starting, categoryOrder = "Tarih" });

@@ -95,6 +95,10 @@ public sealed partial class GameController : Singleton<GameController>
     {
         if (gameType != GameType.Category)
             isGameRunning = false;
+
+        // A room can close its question before the player has picked; after the verdict it takes neither a pick nor a joker.
+        Options.answersLocked = true;
+        RenderJokers();
         Options.EndQuestion(isCorrect);
         if (gameType is GameType.Category or GameType.Event or GameType.Rewarded)
             ContinueGame().Forget();
