@@ -13,10 +13,10 @@ public sealed class AudioSource(AudioClip clip) : Component
 
     public bool IsPlaying => Time.Real < endsAt;
 
-    /// <summary>Plays from the start, in place of what the source is playing.</summary>
+    /// <summary>Plays from the start, in place of what the source is playing. Delayed starts still come.</summary>
     public void Play()
     {
-        Stop();
+        Silence();
         endsAt = Loop ? double.PositiveInfinity : Time.Real + clip.Seconds;
         Node.Host.Audio.Start(new Voice(this, endsAt), Time.Real);
     }
@@ -30,9 +30,14 @@ public sealed class AudioSource(AudioClip clip) : Component
     public void Stop()
     {
         CancelInvoke();
-        endsAt = 0;
-        Node.Host.Audio.Stop(this);
+        Silence();
     }
 
     protected override void OnDisable() => Stop();
+
+    private void Silence()
+    {
+        endsAt = 0;
+        Node.Host.Audio.Stop(this);
+    }
 }

@@ -20,6 +20,17 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_start_in_between_keeps_the_delayed_starts_of_the_same_sound()
+    {
+        AudioManager.PlayWithDelay("PopupOpen", 0.2f);
+        AudioManager.PlayWithDelay("PopupOpen", 0.2f);
+        AudioManager.PlayWithDelay("Win", 0.5f);
+        AudioManager.Play("Win");
+        stage.Run(1);
+        Assert.Equal(["Win", "PopupOpen", "PopupOpen", "Win"], stage.Sounds);
+    }
+
+    [Fact]
     public void A_button_that_was_hidden_at_the_start_clicks_too()
     {
         stage.Find("Go").Active = true;
