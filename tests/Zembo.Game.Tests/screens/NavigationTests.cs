@@ -67,6 +67,21 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void The_loading_overlay_holds_Escape_until_it_has_faded()
+    {
+        Pages.Enter("PopUp", true);
+        Loading.Show();
+        stage.Tap(Key.Escape);
+        Loading.Hide();
+        stage.Tap(Key.Escape);
+        Assert.Empty(backs);
+
+        stage.Run(0.5);
+        stage.Tap(Key.Escape);
+        Assert.Equal(["PopUp"], backs);
+    }
+
+    [Fact]
     public void A_box_that_stays_open_ignores_a_second_press_for_two_seconds()
     {
         var presses = 0;

@@ -31,7 +31,7 @@ public static class CategoriesLayout
         var howTo = Kit.IconButton("help", "Nasıl oynanır?").Named("HowTo").OnClick(CategoryController.OpenHowTo);
         return Kit.Page(
             PageNames.Categories,
-            UnlessLoading(CategoryController.CloseCategories),
+            CategoryController.CloseCategories,
             Kit.Header("Kategoriler", CategoryController.CloseCategories, howTo),
             list).BeforeEnter(ShowBackdrop);
     }
@@ -42,18 +42,11 @@ public static class CategoriesLayout
         var header = Kit.Header("", controller.CloseCategoryDetail, controller.favoriteButton.OnClick(controller.ToggleFavoriteCategory));
         return Kit.Page(
             PageNames.CategoryDetails,
-            UnlessLoading(controller.CloseCategoryDetail),
+            controller.CloseCategoryDetail,
             controller.detail,
             header.With(controller.categoryDetailHeader.Fill(left: 180, right: 180)),
             controller.favoriteText.Sized(240, 130).Pin(Anchor.TopRight, -Metrics.Margin, -150)).BeforeEnter(ShowBackdrop);
     }
 
     private static void ShowBackdrop() => PagesController.instance.ShowBG();
-
-    /// <summary>The overlay stops the pointer but not Escape, and what is loading would open over wherever the key had led.</summary>
-    private static Action UnlessLoading(Action back) => () =>
-    {
-        if (!Loading.instance.isOpen)
-            back();
-    };
 }

@@ -104,6 +104,11 @@ public sealed class PagesController : Singleton<PagesController>
             else
                 Log.Info("BackButton Clicked Message box not closed");
         }
+        else if (Loading.existing is { isOpen: true })
+        {
+            // The overlay holds the key as it holds the pointer: what is loading leads on, and would land wherever the key had led.
+            Log.Info("BackButton Clicked while loading");
+        }
         else if (overlayBackAction is { } back)
         {
             back();
