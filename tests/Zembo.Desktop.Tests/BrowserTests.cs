@@ -41,17 +41,25 @@ public sealed class BrowserTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.BadRequest, frames.Await(http.GetAsync($"{Redirect}?code=forged&state=guess")).StatusCode);
         Assert.Equal(HttpStatusCode.OK, frames.Await(Submit("name", "Deniz")).StatusCode);
 
+        // What the game then sends, each code redeemed once: Google's by the game, with the address that it came back to.
         var credentials = frames.Await(attempt)!;
-        var code = credentials.AuthorizationCode;
-        var exchange = new { grant_type = "authorization_code", code, client_id = settings.Game.webClientId };
-        var token = provider switch
+        var (code, redirect) = (credentials.AuthorizationCode, credentials.RedirectUri);
+        var (token, authResponse) = provider switch
         {
-            SocialProvider.Google => $"{Post(settings.Game.tokenURL, exchange)["access_token"]}",
-            SocialProvider.Facebook => credentials.AccessToken,
-            _ => credentials.IdToken,
+            SocialProvider.Google => Redeem(),
+            SocialProvider.Facebook => (credentials.AccessToken, (object)new { consumer = "game", accessToken = credentials.AccessToken }),
+            _ => (credentials.IdToken, new { consumer = "game", authorizationCode = code }),
         };
-        var reply = Post($"{settings.Game.prodURL}api/user/registersocial", new { token, platform = $"{provider}".ToLowerInvariant() });
+        var platform = $"{provider}".ToLowerInvariant();
+        var reply = Post($"{settings.Game.prodURL}api/user/registersocial", new { token, platform, authResponse });
         Assert.NotNull(reply["session"]);
+
+        (string, object) Redeem()
+        {
+            var client_id = settings.Game.webClientId;
+            var tokens = Post(settings.Game.tokenURL, new { grant_type = "authorization_code", code, client_id, redirect_uri = redirect });
+            return ($"{tokens["access_token"]}", new { consumer = "game", id_token = $"{tokens["id_token"]}" });
+        }
 
         JsonObject Post(string address, object body) => frames.Await(Network.Exchange(http, "A test", address, JsonContent.Create(body)));
     }

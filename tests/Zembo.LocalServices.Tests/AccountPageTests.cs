@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Zembo.LocalServices.Tests;
 
 public class AccountPageTests
@@ -64,5 +66,32 @@ public class AccountPageTests
         Assert.Equal("InvalidCredentials", await device.Login());
         Assert.NotEqual(id, (await (await device.Join()).User()).Int("id"));
         Assert.Equal("success", await device.Register());
+    }
+
+    [Fact]
+    public async Task A_form_that_does_not_read_is_told_so_and_changes_nothing()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+        var token = $"token={Uri.EscapeDataString(device.Token)}";
+        var unfinished = new StringContent($"--edge\r\nContent-Disposition: form-data; name=\"token\"\r\n\r\n{device.Token}");
+        unfinished.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "edge") } };
+
+        foreach (var (page, body, status) in new (string, HttpContent, int)[]
+        {
+            ("profile", Form($"{token}&change=details&name=Ada%00"), 400),
+            ("account/remove", Form($"{token}&confirm=on&pad={new string('a', 3 << 20)}"), 413),
+            ("account/remove", unfinished, 400),
+        })
+        {
+            using var reply = await server.Http.PostAsync(new Uri(server.Server.Address, page), body);
+            Assert.Equal(status, (int)reply.StatusCode);
+            Assert.Contains("<h1>Form okunamadı</h1>", await reply.Content.ReadAsStringAsync());
+        }
+
+        Assert.Equal("Deniz Işık", (await device.Info()).Text("name"));
+
+        static StringContent Form(string text) => new(text, Encoding.UTF8, "application/x-www-form-urlencoded");
     }
 }

@@ -75,7 +75,8 @@ public class AccountTests
         await second.Login(password: "yanlış-şifre");
         await server.Open($"profile?token={first.Token}");
         var code = await DemoProviderTests.Authorize(server, "google");
-        var token = (await DemoProviderTests.Exchange(server, code)).Text("access_token");
+        var tokens = await DemoProviderTests.Exchange(server, code);
+        var (token, id) = (tokens.Text("access_token"), tokens.Text("id_token"));
 
         var stored = "";
         await server.Restart(() => stored = Encoding.UTF8.GetString([.. Directory.GetFiles(server.Folder).SelectMany(File.ReadAllBytes)]));
@@ -83,7 +84,7 @@ public class AccountTests
         var logged = string.Concat(log.Lines);
         Assert.Contains(Device.Email, stored);
         Assert.Contains("/api/user/login", logged);
-        Assert.All([Device.Password, "yanlış-şifre", first.Token, code, token], secret => Assert.DoesNotContain(secret, stored + logged));
+        Assert.All([Device.Password, "yanlış-şifre", first.Token, code, token, id], secret => Assert.DoesNotContain(secret, stored + logged));
         Assert.Equal(2, server.Sql<int>("SELECT COUNT(DISTINCT password_hash) FROM accounts"));
     }
 }

@@ -19,28 +19,37 @@ public class DemoProviderTests
     }
 
     /// <summary>Exchanges a code as the game does.</summary>
-    internal static async Task<JsonNode> Exchange(TestServer server, string code, string client_id = "zembo", string redirect_uri = "")
+    internal static async Task<JsonNode> Exchange(
+        TestServer server, string code, string client_id = "zembo", string redirect_uri = Redirect)
     {
         var body = new { client_id, client_secret = "", code, grant_type = "authorization_code", redirect_uri };
         using var response = await server.Http.PostAsJsonAsync(new Uri(server.Server.Address, "demo/token"), body);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
 
+    /// <summary>Hands the tokens of an exchange to the account service as the game does for each provider.</summary>
+    internal static Task<string> SignIn(Device device, string kind, JsonNode tokens) => kind switch
+    {
+        "google" => device.Social(kind, tokens.Text("access_token"), new { consumer = "game", id_token = tokens.Text("id_token") }),
+        "apple" => device.Social(kind, tokens.Text("id_token")),
+        _ => device.Social(kind, tokens.Text("access_token")),
+    };
+
     [Theory]
-    [InlineData("google", "access_token")]
-    [InlineData("facebook", "access_token")]
-    [InlineData("apple", "id_token")]
-    public async Task The_flow_makes_an_account_of_the_guest_and_finds_it_again(string kind, string key)
+    [InlineData("google")]
+    [InlineData("facebook")]
+    [InlineData("apple")]
+    public async Task The_flow_makes_an_account_of_the_guest_and_finds_it_again(string kind)
     {
         await using var server = await TestServer.Start();
         var (home, away) = (new Device(server, "home"), new Device(server, "away"));
         await (await home.Join()).Play(category: 1, correct: 3);
         Assert.Contains("Bu bir demodur", (await server.Open(Address(kind))).Text);
 
-        Assert.Equal("success", await home.Social(kind, (await Exchange(server, await Authorize(server, kind))).Text(key)));
+        Assert.Equal("success", await SignIn(home, kind, await Exchange(server, await Authorize(server, kind))));
         var asForm = await server.Submit("demo/token", ("grant_type", "authorization_code"), ("client_id", "zembo"),
             ("redirect_uri", Redirect), ("code", await Authorize(server, kind, "deniz")));
-        Assert.Equal("success", await away.Social(kind, JsonNode.Parse(asForm.Markup)!.Text(key)));
+        Assert.Equal("success", await SignIn(away, kind, JsonNode.Parse(asForm.Markup)!));
 
         var user = await (await away.Join()).User();
         Assert.Equal(("Deniz", 30), (user.Text("username"), user.Int("points")));
@@ -55,12 +64,21 @@ public class DemoProviderTests
 
         Assert.Equal("InvalidToken", await device.Social("google", code));
         Assert.Equal("invalid_grant", (await Exchange(server, code, client_id: "other")).Text("name"));
-        Assert.Equal("invalid_grant", (await Exchange(server, code, redirect_uri: "http://localhost/")).Text("name"));
-        var token = (await Exchange(server, code)).Text("access_token");
+        foreach (var elsewhere in new[] { "", "http://localhost/", Redirect + "/" })
+            Assert.Equal("invalid_grant", (await Exchange(server, code, redirect_uri: elsewhere)).Text("name"));
+        var tokens = await Exchange(server, code);
         Assert.Equal("invalid_grant", (await Exchange(server, code)).Text("name"));
 
-        Assert.Equal("InvalidToken", await device.Social("email", token));
-        Assert.Equal(("success", "InvalidToken"), (await device.Social("google", token), await device.Social("google", token)));
+        var (access, id) = (tokens.Text("access_token"), tokens.Text("id_token"));
+        Assert.NotEqual(access, id);
+        foreach (var (platform, token, idToken) in new[] { ("email", access, id), ("google", access, ""), ("google", id, access) })
+            Assert.Equal("InvalidToken", await device.Social(platform, token, new { consumer = "game", id_token = idToken }));
+        Assert.Equal(("success", "InvalidToken"), (await SignIn(device, "google", tokens), await SignIn(device, "google", tokens)));
+
+        var apple = await Authorize(server, "apple");
+        var identity = (await Exchange(server, apple)).Text("id_token");
+        Assert.Equal("InvalidToken", await device.Social("apple", identity, new { consumer = "game", authorizationCode = apple }));
+        Assert.Equal("success", await device.Social("apple", identity, new { consumer = "game", authorizationCode = "" }));
 
         var late = await Authorize(server, "google");
         server.Time.Advance(TimeSpan.FromMinutes(5));

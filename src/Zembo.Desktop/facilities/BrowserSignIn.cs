@@ -24,9 +24,10 @@ internal sealed class BrowserSignIn(Dictionary<SocialProvider, OAuthClient> clie
         if (await Host.Current.RunOutside(() => redirect.WaitForCode(cancel)) is not { } code)
             return null;
 
+        // A code works once, and only with the address that it was sent to: one that is redeemed here is not handed on.
         var credentials = client.TokenUrl is { } tokenUrl
             ? await Host.Current.RunOutside(() => Exchange(client, tokenUrl, code, redirect.Address, verifier))
-            : new SocialCredentials { AuthorizationCode = code };
+            : new SocialCredentials { AuthorizationCode = code, RedirectUri = redirect.Address };
         return cancel.IsCancellationRequested ? null : credentials;
     }
 
@@ -62,11 +63,6 @@ internal sealed class BrowserSignIn(Dictionary<SocialProvider, OAuthClient> clie
             ["client_secret"] = client.Secret,
             ["redirect_uri"] = redirect,
         }));
-        return new SocialCredentials
-        {
-            AuthorizationCode = code,
-            AccessToken = $"{reply["access_token"]}",
-            IdToken = $"{reply["id_token"]}",
-        };
+        return new SocialCredentials { AccessToken = $"{reply["access_token"]}", IdToken = $"{reply["id_token"]}" };
     }
 }

@@ -8,12 +8,17 @@ public enum SocialProvider
 }
 
 /// <summary>
-/// What a provider hands over: Google and Apple a code and an ID token, Facebook an access token. The rest is empty.
+/// What a provider hands over: a code still to be redeemed, tokens, or both. The rest is empty.
 /// Not a record, so that printing one shows no secret.
 /// </summary>
 public sealed class SocialCredentials
 {
+    /// <summary>A code that is still to be redeemed; empty once the facility has redeemed it.</summary>
     public string AuthorizationCode { get; init; } = "";
+
+    /// <summary>The address to which the code was sent, which its redemption must name; empty when there was none.</summary>
+    public string RedirectUri { get; init; } = "";
+
     public string IdToken { get; init; } = "";
     public string AccessToken { get; init; } = "";
 }

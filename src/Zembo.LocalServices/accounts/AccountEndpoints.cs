@@ -56,13 +56,30 @@ sealed class AccountEndpoints(Database database, AccountStore accounts, SignInSt
 
     object RegisterSocial(ApiRequest request)
     {
-        var grant = demo.SpendToken(request.OptionalText("token"), request.OptionalText("platform"))
-            ?? throw AccountRefusals.InvalidToken();
+        var grant = SocialGrant(request) ?? throw AccountRefusals.InvalidToken();
         var login = AccountRules.Fold(grant.Name);
         var deviceId = DeviceOf(request);
         var account = accounts.Find(grant.Provider, login)
             ?? accounts.Create(new Account { Provider = grant.Provider, Login = login }, grant.Name, deviceId);
         return Open(account, deviceId);
+    }
+
+    /// <summary>
+    /// What a provider's sign-in proves itself with: an access token, or Apple's ID token; with Google's the ID token beside it,
+    /// and with Apple's the code beside it when one comes, which must still be unspent.
+    /// </summary>
+    DemoGrant? SocialGrant(ApiRequest request)
+    {
+        var (platform, token) = (request.OptionalText("platform"), request.OptionalText("token"));
+        var code = request.OptionalText("authResponse", "authorizationCode");
+        var grant = platform == "apple" ? demo.SpendIdToken(token, platform) : demo.SpendToken(token, platform);
+        var beside = platform switch
+        {
+            "google" => demo.SpendIdToken(request.OptionalText("authResponse", "id_token"), platform),
+            "apple" when code != "" => demo.SpendCode(code, platform),
+            _ => grant,
+        };
+        return beside?.Name == grant?.Name ? grant : null;
     }
 
     object Info(ApiRequest request)

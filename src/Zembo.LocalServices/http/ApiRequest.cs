@@ -45,6 +45,10 @@ sealed class ApiRequest(HttpRequest http, JsonElement body)
         return text.Length <= maxLength ? text : throw Refusal.BadRequest($"\"{key}\" is longer than {maxLength} characters.");
     }
 
+    /// <summary>The value of a key in the object under <paramref name="section"/>, or the empty text.</summary>
+    public string OptionalText(string section, string key) => body.TryGetProperty(section, out var inner)
+        && inner.ValueKind == JsonValueKind.Object ? new ApiRequest(http, inner).OptionalText(key) : "";
+
     /// <summary>Whether the object under <paramref name="section"/> holds the key with the value true.</summary>
     public bool Flag(string section, string key) =>
         body.TryGetProperty(section, out var inner) && inner.ValueKind == JsonValueKind.Object

@@ -9,6 +9,9 @@ sealed class WebForm(HttpRequest http, IFormCollection fields)
 {
     public bool IsPosted => HttpMethods.IsPost(http.Method);
 
+    /// <summary>The status that a posted body which did not read calls for; null when it read. Its fields are then empty.</summary>
+    public int? UnreadStatus { get; private init; }
+
     /// <summary>The empty text when the key is absent.</summary>
     public string this[string key] => (fields.TryGetValue(key, out var value) ? value : http.Query[key]).ToString();
 
@@ -23,9 +26,13 @@ sealed class WebForm(HttpRequest http, IFormCollection fields)
         {
             return new WebForm(http, http.HasFormContentType ? await http.ReadFormAsync() : FormCollection.Empty);
         }
+        catch (BadHttpRequestException fault)
+        {
+            return new WebForm(http, FormCollection.Empty) { UnreadStatus = fault.StatusCode };
+        }
         catch (Exception fault) when (fault is InvalidDataException or IOException)
         {
-            return new WebForm(http, FormCollection.Empty);
+            return new WebForm(http, FormCollection.Empty) { UnreadStatus = StatusCodes.Status400BadRequest };
         }
     }
 }

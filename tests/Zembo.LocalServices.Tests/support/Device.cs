@@ -19,8 +19,8 @@ public sealed class Device(TestServer server, string id)
 
     public Task<string> Login(string email = Email, string password = Password) => SignIn("login", new { email, password });
 
-    public Task<string> Social(string platform, string token) =>
-        SignIn("registersocial", new { token, platform, authResponse = new { consumer = "game" } });
+    public Task<string> Social(string platform, string token, object? authResponse = null) =>
+        SignIn("registersocial", new { token, platform, authResponse = authResponse ?? new { consumer = "game" } });
 
     public async Task<JsonNode> Info() => (await Call("info", new { name = "", token = Token })).Reply;
 

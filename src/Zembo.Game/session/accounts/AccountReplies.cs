@@ -28,6 +28,7 @@ public sealed class SSOUser : ICheckedReply
 public sealed class GoogleAccessToken : ICheckedReply
 {
     public string access_token = "";
+    public string id_token = "";
 
     bool ICheckedReply.IsComplete => access_token.Length > 0;
 }

@@ -123,8 +123,6 @@ public sealed partial class SSOController
             return;
         }
 
-        // A name check that was refused with a readable body has taken the overlay away.
-        Loading.Show();
         var result = await SSOData.instance.register(email, name, password, registerReadPolicy.IsOn);
         Log.Info(result);
         LogOutcome(RegisterEvent, EmailPlatform, result);

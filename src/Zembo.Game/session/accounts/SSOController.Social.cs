@@ -75,7 +75,7 @@ public sealed partial class SSOController
     }
 
     private Task OnGoogleRegister(SocialCredentials? user) =>
-        user is null ? Task.CompletedTask : doSocialRegister(SSOData.Google, user.AuthorizationCode, user.IdToken);
+        user is null ? Task.CompletedTask : doSocialRegister(SSOData.Google, user.AuthorizationCode, user.IdToken, user.RedirectUri);
 
     private Task afterFacebookLogin(string token) => doSocialRegister(SSOData.Facebook, token, token);
 
@@ -84,9 +84,9 @@ public sealed partial class SSOController
 
     private void AppleError() => EndWithError(SocialError);
 
-    private async Task doSocialRegister(string platform, string param1, string param2)
+    private async Task doSocialRegister(string platform, string param1, string param2, string redirectUri = "")
     {
-        var result = await SSOData.instance.registerSocial(platform, param1, param2);
+        var result = await SSOData.instance.registerSocial(platform, param1, param2, redirectUri);
         LogOutcome(forRegister ? RegisterEvent : LoginEvent, platform, result);
         if (result != SSOData.Success && !isLoginExpanded)
             ExpandLogin();

@@ -30,14 +30,17 @@ public sealed partial class SSOData
     /// <summary>Signs in or registers in one step.</summary>
     /// <param name="param1">Google's authorization code, Facebook's access token or Apple's identity token.</param>
     /// <param name="param2">Google's ID token, Facebook's access token again or Apple's authorization code.</param>
-    public async Task<string> registerSocial(string platform, string param1, string param2)
+    /// <param name="redirectUri">Where Google sent its code; a code is redeemed only with that address.</param>
+    public async Task<string> registerSocial(string platform, string param1, string param2, string redirectUri = "")
     {
         if (platform == Google)
         {
-            var exchange = await ExchangeCode(param1);
-            if (exchange.Data is null)
+            var exchange = await ExchangeCode(param1, redirectUri);
+            if (exchange.Data is not { } tokens)
                 return Refused(exchange.ErrorName, RegisterError);
-            param1 = exchange.Data.access_token;
+
+            // A sign-in in the browser brings no ID token of its own: it comes with the redeemed code.
+            (param1, param2) = (tokens.access_token, tokens.id_token is { Length: > 0 } id ? id : param2);
         }
 
         object body = platform switch
@@ -58,9 +61,15 @@ public sealed partial class SSOData
 
     private Task<Reply<SSOSession>> RequestSession(string path, object body) => Post<SSOSession>($"{path}?consumer={Consumer}", body);
 
-    private Task<Reply<GoogleAccessToken>> ExchangeCode(string code)
+    private Task<Reply<GoogleAccessToken>> ExchangeCode(string code, string redirectUri)
     {
-        var body = new ExchangeTokenData { client_id = settings.webClientId, client_secret = settings.webClientSecret, code = code };
+        var body = new ExchangeTokenData
+        {
+            client_id = settings.webClientId,
+            client_secret = settings.webClientSecret,
+            code = code,
+            redirect_uri = redirectUri,
+        };
         return Send<GoogleAccessToken>(new WebRequest(HttpMethod.Post, settings.tokenURL) { Body = Json.Write(body) });
     }
 

@@ -62,8 +62,9 @@ public sealed partial class SSOData : Singleton<SSOData>
     public static async Task<bool?> checkUsername(string username)
     {
         using var request = GameData.instance.Request("/checkUsername", new() { ["username"] = username }, dontAddToken: true);
-        await request.SendWebRequest<CheckUsernameData>();
-        return Json.TryRead<CheckUsernameData>(request.downloadHandler.text)?.hasBadWord;
+
+        // A refusal's body says nothing of the name, even when it reads as JSON.
+        return (await request.SendWebRequest<CheckUsernameData>()).Data?.hasBadWord;
     }
 
     private static async Task<Reply<T>> Send<T>(WebRequest request) where T : class

@@ -9,15 +9,22 @@ sealed class DemoGrants(Database database, Clock clock)
 
     const string Code = "code";
     const string Token = "token";
+    const string IdToken = "id_token";
 
     public string IssueCode(DemoGrant grant) => Issue(Code, grant);
 
-    public string IssueToken(DemoGrant grant) => Issue(Token, grant);
+    /// <summary>An access token and an ID token, each a secret of its own, as a provider that speaks OpenID gives them.</summary>
+    public (string Access, string Id) IssueTokens(DemoGrant grant) => (Issue(Token, grant), Issue(IdToken, grant));
 
     public DemoGrant? SpendCode(string code) => Spend(Code, code);
 
-    public DemoGrant? SpendToken(string token, string provider) =>
-        Spend(Token, token) is { } grant && grant.Provider == provider ? grant : null;
+    public DemoGrant? SpendCode(string code, string provider) => Of(provider, Spend(Code, code));
+
+    public DemoGrant? SpendToken(string token, string provider) => Of(provider, Spend(Token, token));
+
+    public DemoGrant? SpendIdToken(string token, string provider) => Of(provider, Spend(IdToken, token));
+
+    static DemoGrant? Of(string provider, DemoGrant? grant) => grant?.Provider == provider ? grant : null;
 
     string Issue(string purpose, DemoGrant grant)
     {

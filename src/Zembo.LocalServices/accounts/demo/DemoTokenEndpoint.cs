@@ -46,15 +46,13 @@ sealed class DemoTokenEndpoint(Database database, DemoGrants grants) : IEndpoint
         if (field("grant_type") != "authorization_code")
             throw Failure("unsupported_grant_type");
 
-        // The game's own exchange sends an empty redirect address: only the browser flow knows it.
-        var redirect = field("redirect_uri");
+        // As with a real provider, a code is redeemed only with the address that it was sent to.
         var grant = grants.SpendCode(field("code"));
-        if (grant is null || grant.ClientId != field("client_id") || (redirect != "" && redirect != grant.RedirectUri))
+        if (grant is null || grant.ClientId != field("client_id") || field("redirect_uri") != grant.RedirectUri)
             throw Failure("invalid_grant");
 
-        // Only the account service reads either token, so one secret serves as both.
-        var token = grants.IssueToken(grant);
-        return new { AccessToken = token, IdToken = token, TokenType = "Bearer", ExpiresIn = DemoGrants.LifetimeSeconds };
+        var (access, id) = grants.IssueTokens(grant);
+        return new { AccessToken = access, IdToken = id, TokenType = "Bearer", ExpiresIn = DemoGrants.LifetimeSeconds };
     }
 
     static Refusal Failure(string error) => new(StatusCodes.Status400BadRequest, error, name: error);

@@ -18,7 +18,11 @@ abstract class AccountPage(string path, Database database, AccountStore accounts
     {
         try
         {
-            await Answer(context, form);
+            // Without its fields a form has no token either, and the player would be told that the session had ended.
+            if (form.UnreadStatus is { } status)
+                await HtmlPage.Refuse(context, status, "Form okunamadı", "Geri dönüp yeniden dene ya da sayfayı Ayarlar'dan yeniden aç.");
+            else
+                await Answer(context, form);
         }
         catch (Refusal refusal)
         {

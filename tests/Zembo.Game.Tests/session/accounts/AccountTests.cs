@@ -102,7 +102,7 @@ public class AccountTests
     }
 
     [Fact]
-    public void A_failed_name_check_stops_the_registration_and_escape_leaves_the_form_alone_meanwhile()
+    public void A_failed_name_check_stops_the_registration_whatever_its_body_and_escape_leaves_the_form_alone_meanwhile()
     {
         using var game = TestGame.AtStarter();
         game.Network.Fail("/checkUsername", Fault.Hang, times: 1);
@@ -112,6 +112,12 @@ public class AccountTests
         game.WaitForBox("Sunucu bağlantı hatası");
         game.Tap(Key.Escape);
         game.Press("Kapat");
+
+        game.Network.Fail("/checkUsername", new Fault(HttpStatusCode.InternalServerError, """{"error":"down"}"""), times: 1);
+        game.Press("Kayıt Ol");
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Press("Kapat");
+        game.WaitForSignInPage("Register");
         Assert.Empty(game.Network.SentTo("/user/register"));
 
         game.Press("Kayıt Ol");

@@ -5,23 +5,26 @@ namespace Zembo.Game.Tests;
 public class SocialSignInTests
 {
     [Fact]
-    public void Google_exchanges_its_code_registers_and_leaves_no_secret_behind()
+    public void Google_redeems_its_code_where_it_was_sent_registers_with_both_tokens_and_leaves_no_secret_behind()
     {
         using var world = new TestWorld();
         using var game = TestGame.AtStarter(new Launch { World = world });
         var code = Approve(game, "Özge");
         game.Press("Hesap Oluştur");
         game.Press("Google");
-        game.Facilities.Social.Finish(new() { AuthorizationCode = code, IdToken = "the-id-token" });
+        game.Facilities.Social.Finish(new() { AuthorizationCode = code, RedirectUri = Redirect });
         game.WaitForPage(PageNames.MainMenu);
 
         Assert.Equal("Özge", GameData.instance.currentUser!.username);
         var sent = Assert.Single(game.Facilities.Analytics.Named("register"));
         Assert.Equal([1L, "google", 1L, "success"], [sent["is_social"], sent["platform"], sent["success"], sent["error_type"]]);
-        var body = Json.Read<Dictionary<string, object>>(Assert.Single(game.Network.SentTo("/user/registersocial")).Body)!;
-        Assert.Equal("""{"consumer":"game","id_token":"the-id-token"}""", $"{body["authResponse"]}");
+        Assert.Equal(Redirect, Assert.Single(game.Network.SentTo("/demo/token"))["redirect_uri"]);
+        var body = Json.Read<SocialBody>(Assert.Single(game.Network.SentTo("/user/registersocial")).Body)!;
+        var idToken = body.authResponse["id_token"];
+        Assert.NotEqual("", idToken);
+        Assert.NotEqual(body.token, idToken);
         var clientSecret = game.Facilities.Settings.webClientSecret;
-        Secrets.AssertNowhereIn(game, [code, "the-id-token", $"{body["token"]}", clientSecret, SSOData.instance.sessionToken]);
+        Secrets.AssertNowhereIn(game, [code, idToken, body.token, clientSecret, SSOData.instance.sessionToken]);
     }
 
     [Theory]
@@ -81,6 +84,8 @@ public class SocialSignInTests
         Assert.Equal((false, true, false), (game.Sees("Google"), game.Sees("Facebook"), game.Sees("Apple")));
     }
 
+    private const string Redirect = "http://127.0.0.1:1/back";
+
     private static TestGame AtLogin()
     {
         var game = TestGame.AtStarter();
@@ -92,10 +97,12 @@ public class SocialSignInTests
     private static string Approve(TestGame game, string name)
     {
         var page = $"{game.World.Server.Address}demo/google/authorize?response_type=code&state=s"
-            + $"&client_id={game.Facilities.Settings.webClientId}&redirect_uri=http://127.0.0.1:1/back";
+            + $"&client_id={game.Facilities.Settings.webClientId}&redirect_uri={Redirect}";
         using var browser = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
         var form = new FormUrlEncodedContent([new("name", name)]);
         using var reply = browser.Send(new HttpRequestMessage(HttpMethod.Post, page) { Content = form });
         return HttpUtility.ParseQueryString(reply.Headers.Location!.Query)["code"]!;
     }
+
+    private sealed record SocialBody(string token, Dictionary<string, string> authResponse);
 }
