@@ -19,4 +19,14 @@ public static partial class Kit
             controls.FadeTo(0, seconds, Ease.OutCubic);
         }
     }
+
+    extension<T>(T node) where T : Node
+    {
+        /// <summary>Plays the animation from its start each time the node is shown, after the delay.</summary>
+        public T PlaysWhenShown(Tween animation, float delay = 0) =>
+            node.With(new PlayWithDelay { _animation = animation.Pause(), delay = delay });
+
+        /// <summary>Has the node grow out of nothing each time it is shown.</summary>
+        public T PopsIn(float seconds, Ease ease, float delay = 0) => node.Scaled(0).PlaysWhenShown(node.ScaleTo(1, seconds, ease), delay);
+    }
 }

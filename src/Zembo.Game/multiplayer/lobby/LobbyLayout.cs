@@ -22,11 +22,10 @@ public static class LobbyLayout
                 .OnClick(() => GameLinkCreator.instance.OpenRoomNameInput()));
 
         var help = Kit.HelpButton(() => InGameTutorial.instance.OpenCustomGameTutorialFromButton());
-        var party = Party();
+        var party = PopInTurn(Party());
         var body = Kit.Column(0, new Node().Growing().With(party), quickPlay, Kit.Space(50), friends).BelowHeader();
         return Kit.Page(PageNames.Lobby, () => Lobby.Back(LobbyController.CloseLobby))
             .With(body, Kit.Header("Çok Oyunculu", LobbyController.CloseLobby, help))
-            .BeforeEnter(() => PopInTurn(party))
             .BeforeExit(() => Lobby.CloseCategories());
     }
 
@@ -44,10 +43,11 @@ public static class LobbyLayout
     private static Shape Rival(string avatar, float size, Gradient ground) => Kit.Disc(size, ground).Set(disc => disc.Outline = 6)
         .With(new Image(Pictures.Get($"avatars/{avatar}")) { Radius = Shape.Round }.Inset(6));
 
-    private static void PopInTurn(Node group)
+    private static Node PopInTurn(Node group)
     {
         foreach (var (turn, member) in group.Children.Index())
-            member.Scaled(0).ScaleTo(1, 0.4f, Ease.OutBack()).After(turn * 0.05f);
+            member.PopsIn(0.4f, Ease.OutBack(), turn * 0.05f);
+        return group;
     }
 
     private static Node Heading(string icon, string text, Color ink) =>

@@ -57,10 +57,6 @@ public sealed class AnswerMarkers : Node
         .Pin(Anchor.TopRight, 16, (Side / 2) + 2).Hidden()
         .With(Enumerable.Range(1, CustomMultiGame.MaxPlayers).Select(number => Marker($"Player_{number}")));
 
-    private static Node Marker(string name) => new Node(name).Sized(Side).Hidden().With(new AvatarView(Side)).With(new PopsIn());
-
-    private sealed class PopsIn : Component
-    {
-        protected override void OnEnable() => Node.Scaled(0).ScaleTo(1, Metrics.EnterSeconds, Ease.OutBack(3));
-    }
+    private static Node Marker(string name) =>
+        new Node(name).Sized(Side).Hidden().With(new AvatarView(Side)).PopsIn(Metrics.EnterSeconds, Ease.OutBack(3));
 }

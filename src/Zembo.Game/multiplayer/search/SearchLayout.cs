@@ -10,32 +10,29 @@ public static class SearchLayout
     {
         var me = new PlayerCard(DuelPortrait, TypeScale.Heading, nameLimit: 19).Named("Me");
         var opponent = new SearchSeat("Opponent", DuelPortrait, TypeScale.Heading);
-        var versus = Kit.Art("versus", 250).Floating();
+        var versus = Kit.Art("versus", 250).Floating().PopsIn(0.5f, Ease.OutBack(3), delay: 0.25f);
         var seats = Kit.Column(Metrics.Gap * 2, Side(Palette.Sky, me, -1).Growing(), Side(Palette.Berry, opponent, 1).Growing())
             .With(versus);
         var frame = Frame(PageNames.FindOpponent1, "Bire Bir", seats, new ScrollingBand("Bottom Scroll", -1));
-        frame.Page.BeforeEnter(() => versus.Scaled(0).ScaleTo(1, 0.5f, Ease.OutBack(3)).After(0.25f));
         return new DuelSearch(frame) { Me = me, Opponent = opponent };
     }
 
     public static GroupSearch Group()
     {
-        var places = Enumerable.Range(0, GroupSearch.Size).Select(Place).ToList();
+        var places = Enumerable.Range(1, GroupSearch.Size)
+            .Select(number => new SearchSeat($"Player_{number}", 250, TypeScale.Label).Sized(320)).ToList();
+
+        // The circle is laid anticlockwise; in this order the seats go round clockwise from the top.
+        var seats = new Node("Seats").Sized(RingRadius * 2).At(Anchor.Center, 0, -24).With(places.Take(1).Concat(places.Skip(1).Reverse()));
+        CircularPlacement.Arrange(seats, turnsChildren: false);
         var counter = Kit.Line("", TypeScale.Display, Palette.Ink).Named("Text");
         var ring = new Node().Sized(RingRadius * 2).At(Anchor.Center, 0, -10)
             .With(new Shape(Palette.FaintGlass, Shape.Round).Fill(), Kit.Rays(560, Palette.Lilac).Faded(0.5f))
             .With(Kit.Disc(250, Palette.Gold).Raised(Palette.Gold, Shape.Round).Named("Image").With(counter))
-            .With(places);
+            .With(seats);
         var frame = Frame(
             PageNames.FindOpponentN, "Beşli Yarış", new Node().With(ring), new("Bottom Scroll", -1), new("Bottom Scroll_1", 1));
         return new GroupSearch(frame) { Places = places, Counter = counter };
-    }
-
-    private static SearchSeat Place(int index)
-    {
-        var (sin, cos) = MathF.SinCos(index * MathF.Tau / GroupSearch.Size);
-        return new SearchSeat($"Player_{index + 1}", 250, TypeScale.Label).Sized(320)
-            .At(Anchor.Center, RingRadius * sin, (RingRadius * cos) - 24);
     }
 
     /// <summary>One player's half of a duel, with the portrait pushed to its side.</summary>

@@ -10,12 +10,12 @@ public static class SpeedyFinishLayout
     {
         var finish = new SpeedyFinish
         {
-            praiseText = Kit.Line("", TypeScale.Display, Palette.Violet).Named("Text"),
+            praiseText = Kit.Line("", TypeScale.Display, Palette.Violet).Named("Text").PopsIn(0.45f, Ease.OutBack(2.5f), delay: 0.5f),
             categoryResultText = Kit.Text("", TypeScale.Body, Palette.Ink).Named("CategoryResult"),
             scoreText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Score").SpokenAs("Puan"),
             coinText = Kit.Line("", TypeScale.Title, Palette.Ink, Anchor.Left).Named("Coin").SpokenAs("Altın"),
             categoryImage = Kit.Picture(null, 140).Named("CategoryImage"),
-            categoryDisc = Kit.Disc(DiscSize, Palette.Violet).Set(disc => disc.Outline = 12),
+            categoryDisc = Kit.Disc(DiscSize, Palette.Violet).Set(disc => disc.Outline = 12).PopsIn(0.5f, Ease.OutBack(2.5f), delay: 0.15f),
             rays = Kit.Rays(860).Faded(0.55f),
             wreath = Kit.Art("laurel", 430).At(Anchor.Center, 0, 4),
             coinIcon = Kit.Art("coin", EarningIcon),
@@ -29,22 +29,15 @@ public static class SpeedyFinishLayout
         share.OnClick(finish.ShareGameResult);
         finish.coinParticle.Finished += finish.CloseParticle;
 
-        var glory = new Node().Sized(DiscSize).With(finish.rays, finish.wreath);
+        var glory = new Node().Sized(DiscSize).With(finish.rays, finish.wreath).PopsIn(0.6f, Ease.OutBack(), delay: 0.35f);
         var emblem = new Node().Tall(420).With(glory, finish.categoryDisc.With(finish.categoryImage), finish.confetti);
         var content = Kit.Column(0, Kit.Spring(), emblem, Card(finish), Kit.Space(56), Kit.Spring(), Buttons(finish), Kit.Spring(0.4f))
             .Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, Metrics.Margin);
 
-        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).WithProfileBar().BeforeEnter(Unveil)
+        scene.Pages.Add(Kit.Page(PageNames.SpeedyFinish, finish.GoToMenu, content).WithProfileBar()
+            .BeforeEnter(() => finish.rays.RotateBy(90, 5, Ease.OutCubic))
             .Announced(() => $"Oyun bitti. {finish.categoryResultText.Text}"));
         return scene.Controllers.AddComponent(finish);
-
-        void Unveil()
-        {
-            finish.categoryDisc.Scaled(0).ScaleTo(1, 0.5f, Ease.OutBack(2.5f)).After(0.15f);
-            glory.Scaled(0).ScaleTo(1, 0.6f, Ease.OutBack()).After(0.35f);
-            finish.praiseText.Scaled(0).ScaleTo(1, 0.45f, Ease.OutBack(2.5f)).After(0.5f);
-            finish.rays.RotateBy(90, 5, Ease.OutCubic);
-        }
     }
 
     private static Shape Card(SpeedyFinish finish) => Kit.Box().Named("Card").Wide(Node.Auto).With(

@@ -6,7 +6,7 @@ public static class UpdateRequiredLayout
     public static Node Build()
     {
         var store = Host.Facility<GameSettings>().storeURL;
-        var update = Kit.Button("Güncelle", Palette.Gold).OnClick(() => Host.Facility<ILauncher>().OpenAddress(store));
+        var update = Kit.Button("Güncelle", Palette.Gold).With(new OpenURL { URL = store });
         update.Active = store.Length > 0;
 
         return Kit.Backdrop().Named("UpdateRequired").Blocking().Hidden().With(

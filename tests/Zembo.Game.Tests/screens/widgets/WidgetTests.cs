@@ -88,6 +88,27 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_delayed_animation_holds_its_first_frame_and_starts_over_each_time_it_is_shown()
+    {
+        using var stage = new Stage(() => new Node("Badge").PopsIn(1, Ease.Linear, delay: 1).Hidden());
+        var badge = stage.Find("Badge");
+        List<float> scales = [];
+        foreach (var _ in new[] { 1, 2 })
+        {
+            badge.Active = true;
+            foreach (var seconds in new[] { 0.9, 0.6, 1 })
+            {
+                stage.Run(seconds);
+                scales.Add(MathF.Round(badge.Scale.X, 1));
+            }
+
+            badge.Active = false;
+        }
+
+        Assert.Equal([0, 0.5f, 1, 0, 0.5f, 1], scales);
+    }
+
+    [Fact]
     public void An_expander_returns_to_its_first_size_even_when_it_starts_open()
     {
         var expander = new ExpanderScriptTest { maxHeigth = 600, MaximizeOnStart = true };

@@ -10,7 +10,7 @@ public static class RewardedGameFinishLayout
         {
             quadBackground = Kit.Cover(0).Fill().Faded(0.6f),
             confettiParticle = Kit.Confetti().At(Anchor.Top, 0, -420),
-            emblem = new Image().Named("Emblem").Fill(),
+            emblem = new Image().Named("Emblem").Fill().PopsIn(0.6f, Ease.OutBack(2), delay: 0.1f),
             HeaderText = Kit.Text("", TypeScale.Heading).Named("HeaderText").Tall(144),
             pointTextTitle = Kit.Line("", TypeScale.Label, Palette.Mist).Named("PointTitle").DockTop(50, top: 22),
             pointText = Kit.Line("", TypeScale.Hero, Palette.Yellow).Named("PointText").Fill(24, 56, 24, 10),
@@ -25,6 +25,7 @@ public static class RewardedGameFinishLayout
         replay.OnClick(() => finish.ClickEventGameEndAction("Replay")).OnClick(() => RewardedGame.instance.StartGame());
         var back = EventKit.UnlessLoading(finish.SwitchToEvents);
         var rays = Kit.Rays(760).At(Anchor.Center);
+        rays.PlaysWhenShown(rays.RotateTo(-40, 2.5f, Ease.OutCubic));
 
         var result = EventKit.PageColumn(
             top: 90,
@@ -58,12 +59,7 @@ public static class RewardedGameFinishLayout
                 finish.detailButton,
                 testControls,
                 finish.confettiParticle)
-            .With(finish)
-            .BeforeEnter(() =>
-            {
-                finish.emblem.Scaled(0).ScaleTo(1, 0.6f, Ease.OutBack(2)).After(0.1f);
-                rays.Rotated(0).RotateTo(-40, 2.5f, Ease.OutCubic);
-            });
+            .With(finish);
     }
 
     private static Shape Figure(string icon, Gradient face, string caption, Label value) =>
