@@ -142,6 +142,22 @@ public sealed class ContestPlayTests
         Assert.Equal("1", game.Text("CorrectText"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("yarın akşam")]
+    public void An_end_time_that_does_not_read_has_not_passed(string endTime)
+    {
+        using var game = TestGame.InContest();
+        RewardedGameController.instance.currentEvent.end_time = endTime;
+
+        // As on a real clock, no two reads of the time are the same.
+        game.Calendar.AutoAdvanceAmount = TimeSpan.FromMilliseconds(1);
+        game.AnswerCorrectly();
+        game.WaitForQuestion();
+        game.Run(2);
+        Assert.Equal((null, "2/50"), (game.Box, game.Text("CountRewardedText")));
+    }
+
     private static TestGame Ready()
     {
         var game = TestGame.AtContests();
