@@ -70,6 +70,17 @@ public sealed class EventRunTests
     }
 
     [Fact]
+    public void The_finish_page_leads_back_to_the_events_own_page()
+    {
+        using var game = AtQuestion(49);
+        game.AnswerCorrectly();
+        game.WaitForPage(PageNames.EventFinish);
+        game.Press("Geri");
+        game.WaitForPage(PageNames.EventDetail);
+        Assert.True(game.Sees("Bu etkinliği tamamladın!") && game.Sees("50/50 soru"));
+    }
+
+    [Fact]
     public void Asking_to_leave_as_the_last_answer_goes_in_does_not_take_the_player_off_the_finish_page()
     {
         using var game = AtQuestion(49);
