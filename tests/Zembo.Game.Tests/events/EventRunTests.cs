@@ -70,6 +70,17 @@ public sealed class EventRunTests
     }
 
     [Fact]
+    public void The_finish_page_leads_back_to_the_events_own_page()
+    {
+        using var game = AtQuestion(49);
+        game.AnswerCorrectly();
+        game.WaitForPage(PageNames.EventFinish);
+        game.Press("Geri");
+        game.WaitForPage(PageNames.EventDetail);
+        Assert.True(game.Sees("Bu etkinliği tamamladın!") && game.Sees("50/50 soru"));
+    }
+
+    [Fact]
     public void Asking_to_leave_as_the_last_answer_goes_in_does_not_take_the_player_off_the_finish_page()
     {
         using var game = AtQuestion(49);
@@ -139,13 +150,11 @@ public sealed class EventRunTests
         Assert.Equal((1, 1), (Progress.question_index, Progress.correct_count));
     }
 
-    [Theory]
-    [InlineData("/events/endGame")]
-    [InlineData("/events/getWrongs")]
-    public void A_finish_that_fails_leaves_the_way_back_open(string path)
+    [Fact]
+    public void A_finish_that_fails_leaves_the_way_back_open()
     {
         using var game = AtQuestion(49);
-        game.Network.Fail(path);
+        game.Network.Fail("/events/endGame");
         game.AnswerCorrectly();
         game.WaitForBox("Sunucu bağlantı hatası");
         game.Run(1);
@@ -155,6 +164,22 @@ public sealed class EventRunTests
         game.Run(0.5);
         Leave(game);
         Assert.Equal("0", Assert.Single(game.Network.SentTo(Answers))["given_answer"]);
+    }
+
+    [Fact]
+    public void A_finish_whose_wrong_answers_do_not_come_still_opens_its_page()
+    {
+        using var game = AtQuestion(49);
+        game.Network.Fail("/events/getWrongs");
+        game.AnswerCorrectly();
+        game.WaitForBox("Sunucu bağlantı hatası");
+        game.Press("Kapat");
+        game.WaitForPage(PageNames.EventFinish);
+        Assert.Single(game.Facilities.Analytics.Named("event_game_end"));
+
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.Events);
+        Assert.Empty(game.Facilities.Analytics.Named("game_resign"));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class ProfileBarTests
         game.FinishCategoryGame();
 
         game.WaitForPage(PageNames.AvatarBox);
-        Assert.Equal("Tarih kategorisinde \n  \"Kâtip\" unvanı kazandın.", game.Text("AvatarBox/Box/Text"));
+        Assert.Equal("Tarih kategorisinde\n\"Kâtip\" unvanı kazandın.", game.Text("AvatarBox/Box/Text"));
         game.Run(5);
         game.Press("Kullan");
         game.WaitForBox("Unvanları görmek için giriş yapmalısın.");

@@ -59,16 +59,22 @@ public sealed class CategoryGameTests
         Assert.False(GameData.instance.isRatingRequestShown);
     }
 
-    [Fact]
-    public void A_good_game_announces_its_new_title_and_marks_the_review_as_asked_for()
+    [Theory]
+    [InlineData("https://store.test/zembo")]
+    [InlineData("")]
+    public void A_good_game_announces_its_new_title_and_then_asks_for_a_review_where_there_is_a_store(string store)
     {
-        using var game = TestGame.AtMainMenu();
+        using var game = TestGame.AtMainMenu(new Launch { Settings = settings => settings with { storeURL = store } });
         PlayAGameThatEarnsATitle(game);
 
         game.WaitForPage(PageNames.AvatarBox);
-
         Assert.True(game.Sees("Kâtip"));
-        Assert.True(GameData.instance.isRatingRequestShown);
+        Assert.False(GameData.instance.isRatingRequestShown);
+
+        game.Tap(Key.Escape);
+        game.Run(5);
+        var asked = store != "";
+        Assert.Equal((asked, asked), (game.PopUp == PageNames.Review, GameData.instance.isRatingRequestShown));
     }
 
     [Theory]
@@ -128,6 +134,8 @@ public sealed class CategoryGameTests
         game.FinishCategoryGame();
         game.WaitForPage(PageNames.AvatarBox);
         Assert.True(game.Sees("Kâtip"));
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.Review);
         Assert.True(GameData.instance.isRatingRequestShown);
     }
 

@@ -36,13 +36,10 @@ public sealed class EventFinish : Singleton<EventFinish>
         Report("Etkinlikler");
     }
 
-    /// <summary>False when the wrong answers could not be had, and the page was not opened.</summary>
-    public async Task<bool> SetFinish(LeaderboardItem l, int gameScore, int rewardCoin)
+    public async Task SetFinish(LeaderboardItem l, int gameScore, int rewardCoin)
     {
         currentLeaderboard = l;
-        if (await GameData.instance.LoadWrongQuestion() is not { } wrongs)
-            return false;
-
+        var wrongs = await GameData.instance.LoadWrongQuestion();
         var (current, detail, progress) = (Current, EventController.instance.currentEventDetailData, Current.progress);
         wrongQuestionPanel.Active = false;
         wrongScrollerController.SetPanel(wrongs.wrong_questions);
@@ -66,7 +63,6 @@ public sealed class EventFinish : Singleton<EventFinish>
         var user = GameData.instance.currentUser ?? new();
         var (right, wrong) = (progress.correct_count, Progress.QuestionCount - progress.correct_count);
         EventController.ClickEventGameEnd(current.name, progress.total_time, user.coins, user.points, right, wrong);
-        return true;
     }
 
     public void Share()

@@ -50,7 +50,16 @@ public static class EventFinishLayout
         var sheet = Kit.Sheet().DockBottom(SheetHeight)
             .With(EventKit.PageColumn(44, 52, Kit.EvenRow(Metrics.ListGap, actions).Growing(), Kit.Space(0), share));
 
-        return Kit.Page(PageNames.EventFinish, EventKit.UnlessLoading(finish.Back), background, results, sheet, finish.wrongQuestionPanel)
+        var toDetail = Kit.BackButton(() => EventController.instance.LeaveEvent()).Pin(Anchor.TopLeft, Metrics.Margin, -40);
+
+        return Kit.Page(
+                PageNames.EventFinish,
+                EventKit.UnlessLoading(finish.Back),
+                background,
+                results,
+                sheet,
+                toDetail,
+                finish.wrongQuestionPanel)
             .With(finish.cardAnimation).With(finish);
     }
 

@@ -152,11 +152,14 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
         MessageBox.CloseIfShowing(LeaveText);
 
         var finished = Current;
-        var isOpened = await SendEndGame() is { } rank && finished == Current
-            && await EventFinish.instance.SetFinish(rank, finished.progress.correct_count * finished.question_points, finished.reward_coins);
+        if (await SendEndGame() is not { } rank || finished != Current)
+        {
+            // After a failure the player is still on the question page, and its back button is the way out again.
+            isFinishing = false;
+            return;
+        }
 
-        // After a failure the player is still on the question page, and its back button is the way out again.
-        isFinishing = isOpened;
+        await EventFinish.instance.SetFinish(rank, finished.progress.correct_count * finished.question_points, finished.reward_coins);
     }
 
     /// <summary>Also runs when anything else takes the question page away.</summary>

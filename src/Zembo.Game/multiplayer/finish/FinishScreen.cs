@@ -29,11 +29,7 @@ public abstract class FinishScreen<T> : Singleton<T> where T : FinishScreen<T>
     {
         AudioManager.Play("Win");
         confettiParticle.Active = true;
-        if (GameData.instance.isRatingRequestShown)
-            return;
-
-        InAppReviewController.instance.InAppReview().Forget();
-        GameData.instance.isRatingRequestShown = true;
+        InAppReviewController.instance.AskOnce();
     }
 
     protected async Task PlayAgain()

@@ -21,7 +21,7 @@ public sealed partial class AvatarBoxController : Singleton<AvatarBoxController>
     {
         var user = GameData.instance.currentUser ?? new User();
         var title = UserAvatar.instance.GetTitle(titleKey).name;
-        text.Text = $"{Markup.Escape(categoryName)} kategorisinde \n <b> \"{title}\"</b> unvanı kazandın.";
+        text.Text = $"{Markup.Escape(categoryName)} kategorisinde\n<b>\"{Markup.Escape(title)}\"</b> unvanı kazandın.";
         UserAvatar.instance.EquipAvatar(user.profile_picture, titleKey, user.level, Avatar);
         PagesController.instance.Enter(PageNames.AvatarBox, true);
     }

@@ -113,11 +113,7 @@ public sealed class SpeedyFinish : Component
     private static void AskForReviewOnce()
     {
         Log.Info($"is rating request shown : {Data.isRatingRequestShown}");
-        if (Data.isRatingRequestShown)
-            return;
-
-        InAppReviewController.instance.InAppReview().Forget();
-        Data.isRatingRequestShown = true;
+        InAppReviewController.instance.AskOnce();
     }
 
     private static void ShowTitle(string categoryName, string newTitle)

@@ -21,8 +21,8 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
 
     private bool _boxOpened;
 
-    /// <summary>The first time that the service told this scene.</summary>
-    private DateTime? currentDate;
+    /// <summary>The service's time when it last told it, and the game's clock at that moment.</summary>
+    private (DateTime Told, double At)? currentDate;
 
     /// <summary>The last claimed day of the current run; 0 for none.</summary>
     public int dayOpened { get; private set; }
@@ -99,13 +99,14 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             ShowButton();
     }
 
-    public Task<DateTime> GetDateTime() => GetCurrentDateTime();
+    public Task<DateTime> GetDateTime() => GetCurrentDateTime(askAgain: false);
 
     private static void PlaySound() => AudioManager.Play("Daily");
 
     private async Task _openDailyRewards()
     {
-        var now = await GetDateTime();
+        // Asked at every visit: a machine that slept has stopped the game's clock, but not the service's.
+        var now = await GetCurrentDateTime(askAgain: true);
         if (Store.GetTime(ClaimTimeKey) is not { } last)
             Store.SetTime(ClaimTimeKey, last = now);
 
@@ -142,10 +143,13 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
         WebRequestEncypted.ShowConnectionError();
     }
 
-    /// <summary>Falls back on the device's clock, and then asks the service again the next time.</summary>
-    private async Task<DateTime> GetCurrentDateTime()
+    /// <summary>
+    /// A game stays open for days, so the time told is aged by the game's clock. Without one, the device's clock
+    /// decides, and the service is asked again the next time.
+    /// </summary>
+    private async Task<DateTime> GetCurrentDateTime(bool askAgain)
     {
-        for (var i = 0; currentDate is null && i < ClockTries && GameData.existing is { } data; i++)
+        for (var i = 0; (askAgain || currentDate is null) && i < ClockTries && GameData.existing is { } data; i++)
         {
             using var request = data.Request("/GetCurrentDatetime", showErrorPopup: false, hideLoadingPopup: false);
             var attempt = $"get the date from server try #{i}";
@@ -153,8 +157,8 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             await request.SendWebRequest();
             if (request.Succeeded && request.downloadHandler.text.ToDateTimeOrNull() is { } told)
             {
-                currentDate ??= told;
-                Log.Info($"{attempt} Success :{currentDate}");
+                (currentDate, askAgain) = ((told, Time.Real), false);
+                Log.Info($"{attempt} Success :{told}");
             }
             else
             {
@@ -163,6 +167,6 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             }
         }
 
-        return currentDate ?? Time.Now;
+        return currentDate is (var held, var at) ? held.AddSeconds(Time.Real - at) : Time.Now;
     }
 }

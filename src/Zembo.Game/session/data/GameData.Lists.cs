@@ -47,9 +47,12 @@ public sealed partial class GameData
     public Task<bool> LoadCategoryLeaderboard(int categoryId, Action action) =>
         LoadLeaderboard("/categoryGetLeaderboard", new() { ["category_id"] = categoryId, ["for_detail"] = 0 }, action);
 
-    /// <summary>The open event's wrong answers; null after a failure.</summary>
-    public Task<WrongQuestionList?> LoadWrongQuestion() =>
-        Post<WrongQuestionList>("/events/getWrongs", new() { ["event_id"] = EventController.instance.currentEvent.id });
+    /// <summary>The open event's wrong answers; none after a failure, which the request has reported.</summary>
+    public async Task<WrongQuestionList> LoadWrongQuestion()
+    {
+        var body = new RequestBody { ["event_id"] = EventController.instance.currentEvent.id };
+        return await Post<WrongQuestionList>("/events/getWrongs", body) ?? new();
+    }
 
     private async Task<bool> LoadLeaderboard(string path, RequestBody body, Action action)
     {

@@ -15,6 +15,13 @@ public sealed class ContestPlayTests
         Assert.True(game.Sees("Sıralaman yarışma sonunda açıklanacak."));
         Assert.Contains("Win", game.Sounds);
 
+        game.Press("Paylaş");
+        game.WaitForPage(PageNames.ShareSheet);
+        var name = RewardedGameController.instance.currentEvent.name;
+        Assert.Equal($"{name} etkinliğini tamamladın.", game.Text("Event Share/Text"));
+        Assert.Equal("380", game.Text("Event Share/Rank/Points"));
+        game.Tap(Key.Escape);
+
         game.StartContest("Tekrar Oyna");
         Play(game, correct: 40);
         Assert.True(game.Sees("En yüksek puanını geliştirdin."));
@@ -47,6 +54,7 @@ public sealed class ContestPlayTests
         game.LeaveContest();
 
         Assert.True(game.Sees("Oyun terkedildi.") && game.Sees("Oyun tamamlanmadı") && game.Sees("Kalan Hak: 1"));
+        Assert.False(game.CanPress("Paylaş"));
         Assert.Equal(["900 cup", "unfinished", "-"], Table(game));
         Assert.Equal(50L, game.Facilities.Analytics.Named("rewarded_game_resign").Single()["wrong_num"]);
         Assert.Empty(game.Facilities.Analytics.Named("rewarded_game_end"));
@@ -140,6 +148,22 @@ public sealed class ContestPlayTests
         game.Press("Tamam");
         game.WaitForPage(PageNames.RewardedGameFinish);
         Assert.Equal("1", game.Text("CorrectText"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("yarın akşam")]
+    public void An_end_time_that_does_not_read_has_not_passed(string endTime)
+    {
+        using var game = TestGame.InContest();
+        RewardedGameController.instance.currentEvent.end_time = endTime;
+
+        // As on a real clock, no two reads of the time are the same.
+        game.Calendar.AutoAdvanceAmount = TimeSpan.FromMilliseconds(1);
+        game.AnswerCorrectly();
+        game.WaitForQuestion();
+        game.Run(2);
+        Assert.Equal((null, "2/50"), (game.Box, game.Text("CountRewardedText")));
     }
 
     private static TestGame Ready()

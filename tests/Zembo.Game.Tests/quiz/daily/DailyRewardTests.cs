@@ -41,6 +41,30 @@ public sealed class DailyRewardTests
         Assert.Equal((2, 1400, ""), (game.Network.SentTo("/dailyReward").Count, GameData.instance.currentUser!.coins, game.PopUp));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_left_open_past_a_period_offers_the_next_box_and_claims_it_at_its_own_time(bool asleep)
+    {
+        using var game = AfterClaim(day: 3, hoursAgo: 20);
+        game.Run(2);
+        Assert.False(game.CanPress("Günlük Ödül"));
+
+        // A machine that sleeps stops the game's clock, but not the service's.
+        if (asleep)
+            game.Calendar.Advance(TimeSpan.FromHours(5));
+        else
+            game.Step(TimeSpan.FromHours(5));
+        game.RevisitMainMenu();
+        game.OpenDailyRewards();
+
+        game.Step(TimeSpan.FromHours(30));
+        game.Press("Day 4");
+        game.RunUntil(() => game.PopUp == "");
+        var claimed = game.Host.Settings.GetTime(DailyRewardController.ClaimTimeKey)!.Value;
+        Assert.InRange(game.Ask(() => Time.Now) - claimed, TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+
     [Fact]
     public void The_devices_clock_decides_after_three_unreadable_answers()
     {

@@ -10,6 +10,10 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
     public required Node confettiParticle;
     public required Node replayButton;
     public required Node detailButton;
+
+    /// <summary>Only a finished play is a result to share.</summary>
+    public required Node shareButton;
+
     public required Label pointText;
 
     /// <summary>Stands in for the score of a play that was not finished.</summary>
@@ -25,6 +29,7 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
     public required RewardedGameInfoArea infoArea;
 
     private int latest_game_id;
+    private RewardedGamePlay shown = new();
 
     private static RewardedGameController Hub => RewardedGameController.instance;
 
@@ -59,7 +64,22 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
         };
     }
 
-    public static void Share() => QorvaAnalytics.Log("share_rewarded_game_result");
+    /// <summary>The player's row carries no rank: that is told when the contest ends.</summary>
+    public void Share()
+    {
+        QorvaAnalytics.Log("share_rewarded_game_result");
+        var user = GameData.instance.currentUser ?? new User();
+        var row = new LeaderboardItem
+        {
+            user_id = user.id,
+            username = user.username,
+            profile_picture = user.profile_picture,
+            profile_item = user.profile_item,
+            level = user.level,
+            score = shown.score,
+        };
+        ShareController.instance.ShareRewardedGame(Hub.currentEvent.name, emblem.Sprite, row);
+    }
 
     /// <summary>Fills the page and then switches to it.</summary>
     public async Task SetFinish(int gameScore, RewardedGamePlay? play)
@@ -113,7 +133,8 @@ public sealed class RewardedGameFinish : Singleton<RewardedGameFinish>
     /// <summary>Score, right answers and average time all come from one play.</summary>
     private void Fill(RewardedGameData contest, RewardedGamePlay? play)
     {
-        var shown = play ?? contest.game_status.best_game;
+        shown = play ?? contest.game_status.best_game;
+        shareButton.Active = shown.IsFinished;
         HeaderText.Text = HeaderFor(play, contest.game_status);
         pointTextTitle.Text = play is null && shown.score > 0 ? "En Yüksek Puan" : "Puan";
         pointText.Text = shown.IsFinished ? $"{shown.score}" : "";

@@ -19,6 +19,8 @@ public static class RewardedGameFinishLayout
             timeText = Kit.Line("", TypeScale.Heading, align: Anchor.Left).Named("TimeText"),
             reminderText = ContestKit.Reminder().Out(out var reminder).Find<Label>("Text"),
             detailButton = Kit.BackButton(() => RewardedGameController.instance.LeaveEvent()).Pin(Anchor.TopLeft, Metrics.Margin, -40),
+            shareButton = Kit.IconButton("share", "Paylaş").Named("Share")
+                .Pin(Anchor.TopRight, -Metrics.Margin, -40).Out(out var share),
             infoArea = new RewardedGameInfoArea(),
             replayButton = Kit.Button("Tekrar Oyna", Palette.Gold).WithIcon("replay").Named("Replay").Out(out var replay),
         };
@@ -45,10 +47,9 @@ public static class RewardedGameFinishLayout
             Kit.EvenRow(Metrics.SmallGap, Kit.Button("Yarışmalar", Palette.Grape).WithIcon("list").OnClick(back), replay))
             .Wide(EventKit.PageWidth));
 
-        var testControls = Kit.Row(
-            Metrics.SmallGap,
-            ContestKit.TestControl("share", "Paylaş").OnClick(RewardedGameFinish.Share),
-            ContestKit.TestControl("star", "Konfeti").OnClick(finish.playConfettiTest)).Pin(Anchor.TopRight, -Metrics.Margin, -40);
+        share.OnClick(finish.Share);
+        var confettiTest = ContestKit.TestControl("star", "Konfeti").OnClick(finish.playConfettiTest)
+            .Pin(Anchor.TopRight, -Metrics.Margin - Metrics.RoundButton - Metrics.SmallGap, -40);
 
         return Kit.Page(
                 PageNames.RewardedGameFinish,
@@ -57,7 +58,8 @@ public static class RewardedGameFinishLayout
                 result,
                 sheet,
                 finish.detailButton,
-                testControls,
+                finish.shareButton,
+                confettiTest,
                 finish.confettiParticle)
             .With(finish);
     }

@@ -64,7 +64,8 @@ public sealed partial class RewardedGame
         loadingObject.ShowLoadingObject();
         AudioManager.Stop("TimeTick");
         isWaitingAnswerResponse = true;
-        if (Contest.end_time.ToDateTime() < Time.Now)
+        // An end time that does not read is not a passed one.
+        if (Contest.end_time.ToDateTimeOrNull() is { } end && end < Time.Now)
             await TellContestIsOver(attempt);
 
         var play = rewarded_game_play_;
