@@ -171,11 +171,19 @@ public sealed class EventRunTests
     {
         using var game = AtQuestion(49);
         game.Network.Fail("/events/getWrongs");
-        game.AnswerCorrectly();
+        game.AnswerWrongly();
         game.WaitForBox("Sunucu bağlantı hatası");
         game.Press("Kapat");
         game.WaitForPage(PageNames.EventFinish);
         Assert.Single(game.Facilities.Analytics.Named("event_game_end"));
+
+        // A list that did not come is not a run without mistakes.
+        game.Run(7);
+        game.Press("Yanlışlarım");
+        game.RunUntil(() => game.Sees("Yanlış cevapların şu an getirilemedi."));
+        Assert.False(game.Sees("Hiç yanlışın yok. Harikasın!"));
+        game.Tap(Key.Escape);
+        game.Run(0.6);
 
         game.Tap(Key.Escape);
         game.WaitForPage(PageNames.Events);

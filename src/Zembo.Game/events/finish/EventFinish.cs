@@ -42,7 +42,7 @@ public sealed class EventFinish : Singleton<EventFinish>
         var wrongs = await GameData.instance.LoadWrongQuestion();
         var (current, detail, progress) = (Current, EventController.instance.currentEventDetailData, Current.progress);
         wrongQuestionPanel.Active = false;
-        wrongScrollerController.SetPanel(wrongs.wrong_questions);
+        wrongScrollerController.SetPanel(wrongs.wrong_questions, progress.WrongCount);
         rank.SetPanel(l);
         subtext.Text = $"{current.name} etkinliğini tamamladın.";
         (pointText.Text, coinText.Text) = (gameScore.Grouped(), rewardCoin.Grouped());

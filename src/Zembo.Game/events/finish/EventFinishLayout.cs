@@ -75,8 +75,9 @@ public static class EventFinishLayout
         {
             scroller = new RecyclingList { Padding = Insets.Of(Metrics.Margin, Metrics.SmallGap) },
             perfectNotice = Kit.EmptyNotice("crown", "Hiç yanlışın yok. Harikasın!", Palette.Snow),
+            missingNotice = Kit.EmptyNotice("disconnect", "Yanlış cevapların şu an getirilemedi.", Palette.Snow),
         };
-        new Node().BelowHeader().With(controller.scroller, controller.perfectNotice).With(controller);
+        new Node().BelowHeader().With(controller.scroller, controller.perfectNotice, controller.missingNotice).With(controller);
         return controller;
     }
 }

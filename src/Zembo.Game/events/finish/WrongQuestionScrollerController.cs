@@ -9,12 +9,16 @@ public sealed class WrongQuestionScrollerController : Component, IRecyclingSourc
 
     public required RecyclingList scroller;
     public required Node perfectNotice;
+    public required Node missingNotice;
 
     private List<WrongQuestion> _wrongSmallList = [];
 
-    public void SetPanel(List<WrongQuestion> wrongQuestions)
+    /// <param name="wrongCount">How many the run got wrong, so that a list that did not come is not taken for a perfect run.</param>
+    public void SetPanel(List<WrongQuestion> wrongQuestions, int wrongCount)
     {
-        (_wrongSmallList, perfectNotice.Active) = (wrongQuestions, wrongQuestions.Count == 0);
+        _wrongSmallList = wrongQuestions;
+        perfectNotice.Active = wrongQuestions.Count == 0 && wrongCount == 0;
+        missingNotice.Active = wrongQuestions.Count == 0 && wrongCount > 0;
         scroller.Source = this;
         scroller.Reload();
     }
