@@ -34,7 +34,9 @@ public sealed class RoomGameTests : IDisposable
         Assert.Same(OptionOf(answer: 0), OptionUnder(Assert.Single(Marks("Mine_"))));
 
         room.Reveal(12, 0);
-        game.Run(2.5);
+        game.Run(0.1);
+        Assert.Equal(("+12", "+12"), (game.Text("PointsPopUp/Text"), game.Text("ScorePoint/Text")));
+        game.Run(2.4);
         room.Next();
         game.WaitForRoomQuestion(1);
         Assert.Equal(("12", "2/7"), (game.Text("RaceScore/Text"), game.Text("CategoryGameInfo/Count")));
