@@ -49,7 +49,8 @@ public sealed partial class CustomMultiGame
             player.OnChange += changes => onOpponentChange(player, changes);
         }
 
-        gamePlayerDict.GetValueOrDefault(player.userId)?.playerData = player;
+        if (!IsOldSeat(player))
+            gamePlayerDict.GetValueOrDefault(player.userId)?.playerData = player;
         if (!matchmakingPlayers.Add(player.userId))
         {
             Log.Info($"matchmakingPlayers have this player, will return {player.userId}");
