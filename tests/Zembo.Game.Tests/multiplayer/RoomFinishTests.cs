@@ -125,6 +125,25 @@ public sealed class RoomFinishTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_whose_rematch_the_room_tells_of_before_its_flag_is_listed_for_the_host()
+    {
+        game.HostRoom();
+        room.PlayOut(45, 30);
+        game.WaitForPage(PageNames.PvpFinish);
+        game.Press("Replay");
+        room.OfferRematch(hostSeat: 0);
+        game.WaitForPage(PageNames.CustomMultiGame);
+        game.Run(1);
+        Assert.False(game.Sees("Elif"));
+
+        room.Wire.Send(RoomMessages.RematchAccepted);
+        game.Run(1);
+        room.Wire.SetPlayer(RoomScript.Key(1), new { rematchAccepted = true });
+        game.Run(0.6);
+        Assert.True(game.Sees("Elif") && game.CanPress("GameStartButton"));
+    }
+
+    [Fact]
     public void A_guest_who_lets_a_rematch_start_without_them_is_taken_to_the_lobby()
     {
         // The guest bears the host's name, and sits first.

@@ -39,6 +39,7 @@ public sealed partial class CustomMultiGame
     {
         Log.Info($"state player added {player.username} key: {key} "
             + $"isConnected: {player.isConnected} rematchAcepted: {player.rematchAccepted}");
+        player.OnChange += RedrawOnRematchFlag;
         if (IsMe(player))
         {
             player.OnChange += onMyPlayerChange;
@@ -64,6 +65,14 @@ public sealed partial class CustomMultiGame
         {
             Invoke(renderPlayers, RedrawSeconds);
         }
+    }
+
+    /// <summary>The room's word of an accepted rematch may come well before the flag that the waiting rooms list.</summary>
+    private void RedrawOnRematchFlag(IReadOnlyList<FieldChange> changes)
+    {
+        // A search seats its arrivals at its own pace.
+        if (!isBotGame && changes.Any(change => change.Field == nameof(PlayerState.rematchAccepted)))
+            Invoke(renderPlayers, RedrawSeconds);
     }
 
     private void onPlayerRemoved(string key, PlayerState player)
