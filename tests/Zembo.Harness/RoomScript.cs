@@ -40,19 +40,15 @@ public sealed class RoomScript : IDisposable
         foreach (var seat in Enumerable.Range(scores.Count, count))
         {
             scores.Add(0);
-            Wire.AddPlayer(Key(seat), new
-            {
-                userId = UserId(seat),
-                score = 0,
-                currentAnswer = -1,
-                isConnected = true,
-                username = seat == 0 ? Game.Ask(() => GameData.instance.currentUser!.username) : Longest.Player(Names[seat]),
-                avatar = $"{(seat % 2) + 1}_{seat % 9}",
-                profileItem = "default",
-                level = seat * 4,
-                rematchAccepted = true,
-            });
+            Wire.AddPlayer(Key(seat), Player(seat));
         }
+    }
+
+    /// <summary>Seats the player again under the next join's session, as a join by code after a drop does; the old seat stays.</summary>
+    public void SeatAgain()
+    {
+        Wire.SetPlayer(Key(0), new { isConnected = false });
+        Wire.AddPlayer(ScriptedRoom.SessionId, Player(0));
     }
 
     /// <summary>Starts a game that the game service has recorded, and opens its first question.</summary>
@@ -122,6 +118,19 @@ public sealed class RoomScript : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private object Player(int seat) => new
+    {
+        userId = UserId(seat),
+        score = 0,
+        currentAnswer = -1,
+        isConnected = true,
+        username = seat == 0 ? Game.Ask(() => GameData.instance.currentUser!.username) : Longest.Player(Names[seat]),
+        avatar = $"{(seat % 2) + 1}_{seat % 9}",
+        profileItem = "default",
+        level = seat * 4,
+        rematchAccepted = true,
+    };
 
     private void Open(int index)
     {

@@ -82,7 +82,8 @@ public sealed class LobbyTests
         game.Press("Odaya Katıl");
         foreach (var key in (string[])["Sil", "Keypad/1", "Keypad/2", "Sil", "Keypad/3"])
             game.Press(key);
-        Assert.Equal("13seçildi", game.Platform.Spoken[^1]);
+        Assert.Equal("seçildi", game.Platform.Spoken.First(said => said.EndsWith("seçildi", StringComparison.Ordinal)));
+        Assert.Equal("13 seçildi", game.Platform.Spoken[^1]);
 
         game.Host.Input.TextTyped("4x56789");
         game.Tap(Key.Backspace);

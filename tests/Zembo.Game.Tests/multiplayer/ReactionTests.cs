@@ -44,9 +44,13 @@ public sealed class ReactionTests
         room.Wire.Send(RoomMessages.ShowEmoji, new { emoji = "kahkaha", sender = room.UserId(1) });
         game.Run(5);
         Assert.Equal((EmojiController.PictureOf("kahkaha"), 1f), (spot.Sprite, spot.Scale.X));
-        Assert.Contains($"Rakibin sana{Laugh}gönderdi", game.Platform.Spoken);
+        Assert.Contains($"Rakibin sana {Laugh} gönderdi", game.Platform.Spoken);
         game.Run(1.5);
         Assert.Equal(0, spot.Scale.X);
+
+        room.Wire.Send(RoomMessages.ShowEmoji, new { emoji = "kahkaha", sender = room.UserId(0) });
+        game.Run(0.1);
+        Assert.Equal($"Rakibine {Laugh} gönderdin", game.Platform.Spoken[^1]);
     }
 
     [Fact]

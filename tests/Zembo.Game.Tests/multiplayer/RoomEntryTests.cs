@@ -82,7 +82,7 @@ public sealed class RoomEntryTests
     }
 
     [Fact]
-    public void A_join_that_answers_after_its_time_out_still_enters()
+    public void A_join_that_answers_after_its_time_out_still_enters_and_takes_its_box_back()
     {
         using var room = new RoomScript();
         var reply = HoldMatchmaking(room);
@@ -91,6 +91,7 @@ public sealed class RoomEntryTests
 
         reply();
         room.Game.WaitForPage(PageNames.CustomMultiGuest);
+        Assert.Null(room.Game.Box);
     }
 
     [Theory]

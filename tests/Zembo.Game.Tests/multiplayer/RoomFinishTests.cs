@@ -1,4 +1,5 @@
 using Zembo.Rooms;
+using Zembo.Rooms.Tests;
 
 namespace Zembo.Game.Tests;
 
@@ -39,6 +40,25 @@ public sealed class RoomFinishTests : IDisposable
         Assert.Equal(sound == "Win", game.Sees("altın"));
         Assert.Contains(sound, game.Sounds);
         Assert.False(game.CanPress("Replay"));
+    }
+
+    [Fact]
+    public void A_room_that_kept_an_old_seat_of_the_player_is_played_from_this_sessions_seat()
+    {
+        room.SeatAgain();
+        game.JoinRoom();
+        room.Start();
+        game.WaitForQuestion();
+        game.AnswerCorrectly();
+        room.Wire.SetPlayer(ScriptedRoom.SessionId, new { currentAnswer = 0, score = 19 });
+        room.Reveal(0, 10);
+        Assert.Contains("Correct", game.Sounds);
+
+        room.End();
+        game.WaitForPage(PageNames.PvpFinish);
+        Assert.True(game.Sees("Kazandın!"));
+        var report = Assert.Single(game.Network.SentTo(EndReport));
+        Assert.Equal(("19", "50"), (report["score"], report["coin"]));
     }
 
     [Fact]
@@ -102,6 +122,25 @@ public sealed class RoomFinishTests : IDisposable
         room.Wire.SetPlayer(RoomScript.Key(0), new { rematchAccepted = true });
         room.Start(sendsBatch: false);
         Assert.Single(room.Sent(RoomMessages.GetQuestionData));
+    }
+
+    [Fact]
+    public void A_guest_whose_rematch_the_room_tells_of_before_its_flag_is_listed_for_the_host()
+    {
+        game.HostRoom();
+        room.PlayOut(45, 30);
+        game.WaitForPage(PageNames.PvpFinish);
+        game.Press("Replay");
+        room.OfferRematch(hostSeat: 0);
+        game.WaitForPage(PageNames.CustomMultiGame);
+        game.Run(1);
+        Assert.False(game.Sees("Elif"));
+
+        room.Wire.Send(RoomMessages.RematchAccepted);
+        game.Run(1);
+        room.Wire.SetPlayer(RoomScript.Key(1), new { rematchAccepted = true });
+        game.Run(0.6);
+        Assert.True(game.Sees("Elif") && game.CanPress("GameStartButton"));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class RoomGameTests : IDisposable
         room.Start();
         game.WaitForQuestion();
         room.Answer(seat: 1, answer: 2);
-        game.Run(7);
+        game.Run(7 - (game.Ask(() => QuestionController.instance.ElapsedMilliseconds) / 1000.0));
         Assert.Empty(Marks("Player_2"));
 
         room.Pick();
@@ -34,12 +34,36 @@ public sealed class RoomGameTests : IDisposable
         Assert.Same(OptionOf(answer: 0), OptionUnder(Assert.Single(Marks("Mine_"))));
 
         room.Reveal(12, 0);
-        game.Run(2.5);
+        game.Run(0.1);
+        Assert.Equal(("+12", "+12"), (game.Text("PointsPopUp/Text"), game.Text("ScorePoint/Text")));
+        game.Run(2.4);
         room.Next();
         game.WaitForRoomQuestion(1);
         Assert.Equal(("12", "2/7"), (game.Text("RaceScore/Text"), game.Text("CategoryGameInfo/Count")));
         Assert.Equal(0.2f + (0.5f * 12 / 152), game.Multi.gamePlayerDict[room.UserId(0)].currentPosition, 0.001f);
         Assert.Empty(Marks("Player_2").Concat(Marks("Mine_")));
+    }
+
+    [Fact]
+    public void A_questions_clock_ends_when_the_room_closes_it_however_late_it_comes_on_screen()
+    {
+        room.Start();
+        game.WaitForQuestion();
+        room.Pick();
+        room.Reveal(12, 0);
+        game.Run(2.5);
+        var opened = game.Ask(() => Time.Game);
+        room.Next();
+        game.WaitForRoomQuestion(1);
+        game.Step();
+        var late = game.Ask(() => Time.Game) - opened;
+        Assert.InRange(late, 2, 3.5);
+        Assert.Equal($"{(int)(20 - late)}", game.Text("CategoryGameInfo/Time"));
+
+        game.Run(19.9 - late);
+        Assert.DoesNotContain("TimeEnd", game.Sounds);
+        game.Run(0.15);
+        Assert.Contains("TimeEnd", game.Sounds);
     }
 
     [Fact]

@@ -21,11 +21,14 @@ public sealed class ScriptedRoom : IRoomTransport
     private byte lastId = MapId;
     private Socket? socket;
 
+    /// <summary>What matchmaking calls the client's session.</summary>
+    public const string SessionId = "me";
+
     public RoomActivity Activity { get; } = new();
 
     /// <summary>The reply to matchmaking. Replace it to refuse, fail or hang.</summary>
     public Func<Task<string>> Matchmaking { get; set; } =
-        () => Task.FromResult("""{"room":{"processId":"p1","roomId":"123456"},"sessionId":"me"}""");
+        () => Task.FromResult($$"""{"room":{"processId":"p1","roomId":"123456"},"sessionId":"{{SessionId}}"}""");
 
     /// <summary>The frame that greets a new socket; null for silence.</summary>
     public byte[]? Greeting { get; set; } = [0x0a, 6, .. "schema"u8];

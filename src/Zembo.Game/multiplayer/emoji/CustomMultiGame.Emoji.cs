@@ -24,6 +24,6 @@ public sealed partial class CustomMultiGame
     {
         EmojiController.instance.ShowEmoji(sender, emoji);
         if (emojiVoiceDescriptions.TryGetValue(emoji, out var description))
-            ScreenReader.Say(sender == GameData.userId ? $"Rakibine{description}gönderdin" : $"Rakibin sana{description}gönderdi");
+            ScreenReader.Say(sender == GameData.userId ? $"Rakibine {description} gönderdin" : $"Rakibin sana {description} gönderdi");
     }
 }

@@ -54,6 +54,6 @@ public sealed class NumbadKeyboard : Component
     {
         inputField.Text = text;
         Redraw();
-        ScreenReader.Say($"{inputField.Text}seçildi");
+        ScreenReader.Say($"{inputField.Text} seçildi".TrimStart());
     }
 }

@@ -12,9 +12,13 @@ public sealed class PointsPopUp : Shape
         this.Named("PointsPopUp").Tall(92).AsRow(6, Insets.Of(28, 0)).Faded().With(star, points);
     }
 
+    /// <summary>The points of the last answer, as shown.</summary>
+    public int Worth { get; private set; }
+
     public void ShowScorePoint(int worth)
     {
         this.KillTweens();
+        Worth = worth;
         (star.Active, points.Text, points.Color) = (false, $"{worth}", Color.White);
         Position = new Vector2(-5.5f, 0);
         this.Scaled(1).Faded().FadeTo(1, 0.5f, Ease.OutExpo);

@@ -42,7 +42,9 @@ public sealed partial class CustomMultiGame
             if (await Enter(entry, entry.JoinById(roomId, JoinOptions())) is null)
                 return;
 
+            // A join that answers after its time-out has its box taken back.
             CancelInvoke(JoinError);
+            CloseOwnBox();
             OpenGuestRoom();
             Loading.Hide();
         }
@@ -94,7 +96,7 @@ public sealed partial class CustomMultiGame
 
     private void JoinError()
     {
-        ShowRoomError("Odaya bağlanılamadı.");
+        ShowRoomError(ownBox = "Odaya bağlanılamadı.");
         Loading.Hide();
         Log.Info("Join Error on room");
     }

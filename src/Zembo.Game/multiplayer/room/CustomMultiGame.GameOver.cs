@@ -37,7 +37,7 @@ public sealed partial class CustomMultiGame
             entry.Freeze();
 
         var rank = gamePlayerRankings.GetValueOrDefault(GameData.userId, MaxPlayers);
-        var result = new MatchResult(rank, room.State.players.Count, myPlayer?.score ?? 0, room.State.questionTime);
+        var result = new MatchResult(rank, Players.Count(), myPlayer?.score ?? 0, room.State.questionTime);
         var entered = client;
         await GameData.instance.EndCustomMultiGame(result.Score, result.Coins);
         if (_gameRoom is null || client != entered)

@@ -30,8 +30,9 @@ public sealed partial class CustomMultiGame
         if (data.GetValueOrDefault("switch_question") is not true)
             return;
 
+        // The room's own start time wins over the moment its state came.
         var screen = QuestionController.instance;
-        screen.reconnectedTime = true;
+        (screen.reconnectedTime, questionOpenedAt) = (true, null);
         var startText = TextOf(data.GetValueOrDefault("current_question_start_time"));
         if (long.TryParse(startText, CultureInfo.InvariantCulture, out var start) && start > 0)
             screen._questionStartTime = start;

@@ -39,6 +39,7 @@ public sealed partial class CustomMultiGame
     {
         Log.Info($"state player added {player.username} key: {key} "
             + $"isConnected: {player.isConnected} rematchAcepted: {player.rematchAccepted}");
+        player.OnChange += RedrawOnRematchFlag;
         if (IsMe(player))
         {
             player.OnChange += onMyPlayerChange;
@@ -49,7 +50,8 @@ public sealed partial class CustomMultiGame
             player.OnChange += changes => onOpponentChange(player, changes);
         }
 
-        gamePlayerDict.GetValueOrDefault(player.userId)?.playerData = player;
+        if (!IsOldSeat(player))
+            gamePlayerDict.GetValueOrDefault(player.userId)?.playerData = player;
         if (!matchmakingPlayers.Add(player.userId))
         {
             Log.Info($"matchmakingPlayers have this player, will return {player.userId}");
@@ -63,6 +65,14 @@ public sealed partial class CustomMultiGame
         {
             Invoke(renderPlayers, RedrawSeconds);
         }
+    }
+
+    /// <summary>The room's word of an accepted rematch may come well before the flag that the waiting rooms list.</summary>
+    private void RedrawOnRematchFlag(IReadOnlyList<FieldChange> changes)
+    {
+        // A search seats its arrivals at its own pace.
+        if (!isBotGame && changes.Any(change => change.Field == nameof(PlayerState.rematchAccepted)))
+            Invoke(renderPlayers, RedrawSeconds);
     }
 
     private void onPlayerRemoved(string key, PlayerState player)

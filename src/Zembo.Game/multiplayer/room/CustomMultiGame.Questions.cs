@@ -136,7 +136,7 @@ public sealed partial class CustomMultiGame
         if (!success)
             return;
 
-        GameController.instance.SetScoreText("+10");
+        GameController.instance.SetScoreText($"+{race.scoreTextAnim.Worth}");
         GameController.instance.PlayScorePoint();
     }
 }

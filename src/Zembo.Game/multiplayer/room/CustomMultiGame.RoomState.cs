@@ -7,8 +7,13 @@ public sealed partial class CustomMultiGame
 {
     private const int SettleMilliseconds = 20;
 
+    /// <summary>When the room last opened a question, by this machine's clock, until that question's clock starts from it.</summary>
+    private long? questionOpenedAt;
+
     private async Task onRoomStateChange(Room room, IReadOnlyList<FieldChange> changes)
     {
+        if (room == _gameRoom && changes.Any(change => change is { Field: nameof(GameState.currentState), Value: RoomState.QuestionOpen }))
+            questionOpenedAt = Time.UnixMilliseconds;
         await Wait.Milliseconds(SettleMilliseconds);
         foreach (var change in changes.TakeWhile(_ => room == _gameRoom))
         {
@@ -52,9 +57,11 @@ public sealed partial class CustomMultiGame
                 Reveal();
                 break;
             case (RoomState.AnswerReveal, RoomState.QuestionOpen) when isGameInited:
+                StartClockAtOpening();
                 SwitchQuestion().Forget();
                 break;
             case (RoomState.Waiting or RoomState.Starting or RoomState.AnswerReveal, RoomState.QuestionOpen):
+                StartClockAtOpening();
                 initGame();
                 break;
             case (_, RoomState.GameOver):
@@ -71,6 +78,16 @@ public sealed partial class CustomMultiGame
 
         if (room == _gameRoom)
             currentState = next;
+    }
+
+    /// <summary>The room closes a question its question time after opening it, however late the question comes on screen.</summary>
+    private void StartClockAtOpening()
+    {
+        if (questionOpenedAt is not { } opened)
+            return;
+
+        var screen = QuestionController.instance;
+        (screen._questionStartTime, screen.reconnectedTime, questionOpenedAt) = (opened, true, null);
     }
 
     private async Task OnStarting()

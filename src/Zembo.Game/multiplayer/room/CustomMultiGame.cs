@@ -61,7 +61,10 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     public GameType gameType => GameType.CustomMulti;
 
-    public PlayerState? myPlayer => Players.FirstOrDefault(IsMe);
+    /// <summary>The seat of this session. A room that keys its players otherwise gives the first with the player's user id.</summary>
+    public PlayerState? myPlayer => _gameRoom is { } room && room.State.players.TryGetValue(room.SessionId, out var own) && IsMe(own)
+        ? own
+        : Seats.FirstOrDefault(IsMe);
 
     public PlayerState? opponentPlayer => Players.FirstOrDefault(player => !IsMe(player));
 
@@ -79,9 +82,14 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     private static User Me => GameData.instance.currentUser ?? new User();
 
-    private IEnumerable<PlayerState> Players => _gameRoom?.State.players.Values ?? [];
+    private IEnumerable<PlayerState> Seats => _gameRoom?.State.players.Values ?? [];
+
+    private IEnumerable<PlayerState> Players => Seats.Where(player => !IsOldSeat(player));
 
     public static bool IsMe(PlayerState player) => player.userId == GameData.userId;
+
+    /// <summary>A seat of the player's that the room keeps for a re-entry, as after a drop and a join by code.</summary>
+    private bool IsOldSeat(PlayerState player) => IsMe(player) && player != myPlayer;
 
     public static Color TintOf(PlayerState player) => IsMe(player) ? meColor : otherColor;
 
