@@ -28,7 +28,7 @@ internal sealed class Desk : IDisposable
         return reader.ReadToEnd();
     }
 
-    public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, Log);
+    public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, testControls: false, Log);
 
     public void Dispose() => folder.Dispose();
 }
