@@ -2,6 +2,7 @@ import { Server } from '@colyseus/core';
 import { WebSocketTransport } from '@colyseus/ws-transport';
 import { CustomGameRoom } from './custom-game-room.js';
 import { GameRoom } from './game-room.js';
+import './reentry.js';
 import { settings } from './settings.js';
 
 /** Join options and messages are a few hundred bytes at most. */

@@ -93,7 +93,7 @@ public class EventTests
         foreach (var control in new[] { "increaseIndex", "decreaseIndex", "reset" })
             Assert.Equal(403, await player.Refused($"/events/{control}", Featured));
 
-        var detail = await player.Post("/events/getDetail", Featured);
-        Assert.Equal((0, 1000, 0), (detail.Int("progress.question_index"), (await player.User()).Int("coins"), detail.List("leaderboard").Length));
+        var (detail, coins) = (await player.Post("/events/getDetail", Featured), (await player.User()).Int("coins"));
+        Assert.Equal((0, 1000, 0), (detail.Int("progress.question_index"), coins, detail.List("leaderboard").Length));
     }
 }

@@ -44,8 +44,8 @@ public class HostileClientTests
         await Assert.ThrowsAsync<HttpRequestException>(() => Post("elsewhere", "{}"));
         Assert.Contains("4214", await Post($"matchmake/joinById/{host.Room.Id}", """{"sessionId":"constructor"}"""));
 
-        var seat = JsonDocument.Parse(await Post(
-            "matchmake/create/GameRoom", """{"user_id":"66","username":"\ud800","avatar":[],"profile_item":7,"level":1e99}""")).RootElement;
+        const string Odd = """{"user_id":"66","token":"token-66","username":"\ud800","avatar":[],"profile_item":7,"level":1e99}""";
+        var seat = JsonDocument.Parse(await Post("matchmake/create/GameRoom", Odd)).RootElement;
         var roomId = seat.GetProperty("room").GetProperty("roomId").GetString()!;
         var address = new Uri($"{server.Process.Address}/p/{roomId}?sessionId={seat.GetProperty("sessionId")}");
         using var socket = await web.Connect(address, default);
