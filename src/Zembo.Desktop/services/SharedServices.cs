@@ -30,13 +30,14 @@ internal sealed class SharedServices : IDisposable
     public Task Ready => ready.Task;
 
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
-    /// <param name="testControls">Whether services that this window starts answer a test build's controls.</param>
-    public static SharedServices Join(DesktopSettings settings, Profile profile, bool testControls, ProgramLog log)
+    /// <remarks>Services that a test build starts answer its test controls.</remarks>
+    public static SharedServices Join(Settings settings, Profile profile, ProgramLog log)
     {
-        var ports = ServicePorts.Find(settings.servicesPort);
-        if (settings.servicesPort != 0 && ports.Http != settings.servicesPort)
-            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", settings.servicesPort, ports.Http);
-        return new SharedServices(ports, settings.DataFolderIn(profile), testControls, log);
+        var wanted = settings.Desktop.servicesPort;
+        var ports = ServicePorts.Find(wanted);
+        if (wanted != 0 && ports.Http != wanted)
+            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", wanted, ports.Http);
+        return new SharedServices(ports, settings.Desktop.DataFolderIn(profile), settings.Game.isTestBuild, log);
     }
 
     public void Dispose()
