@@ -25,7 +25,8 @@ internal sealed class RunningServices : IAsyncDisposable
 
     /// <summary>Completes once HTTP is served. The room server follows, and only multiplayer is lost if it cannot.</summary>
     /// <param name="testControls">Whether the services serve a test build, whose controls may move a player's progress.</param>
-    public static async Task<RunningServices> Start(IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log)
+    public static async Task<RunningServices> Start(
+        IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log)
     {
         var roomKey = RandomNumberGenerator.GetHexString(32);
         var server = await LocalServer.StartAsync(new LocalServerOptions

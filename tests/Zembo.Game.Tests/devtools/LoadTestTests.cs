@@ -16,7 +16,8 @@ public sealed class LoadTestTests
 
         Assert.Equal(25, wire.Posts.Count(post => post.Path.EndsWith("/create/CustomGameRoom", StringComparison.Ordinal)));
         Assert.Equal(50, wire.Posts.Count);
-        Assert.Equal("""{"user_id":-1008,"username":"8","avatar":"1_0","profile_item":"default","level":0,"ai_game":false}""", wire.Posts[^2].Json);
+        Assert.Equal(
+            """{"user_id":-1008,"username":"8","avatar":"1_0","profile_item":"default","level":0,"ai_game":false}""", wire.Posts[^2].Json);
         Assert.Equal("""{"user_id":-1009,"username":"9","avatar":"1_0","profile_item":"default","level":0}""", wire.Posts[^1].Json);
     }
 
