@@ -7,4 +7,10 @@ export class CustomGameRoom extends GameRoom {
     if (options.ai_game !== true) return { size: MAX_PLAYERS };
     return { size: 1 + (input.whole(options.ai_count, 1, MAX_PLAYERS - 1) ?? 1), searchSeconds: 0 };
   }
+
+  /** A made-up player of the load test needs no proof, for its id is nobody's: its games credit no one. */
+  async prove(options) {
+    const claimed = input.userId(options, -input.MAX_INT32);
+    return claimed < 0 ? claimed : super.prove(options);
+  }
 }

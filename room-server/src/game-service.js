@@ -5,12 +5,7 @@ const TIMEOUT_MS = 8000;
 
 /** Has the game service record a game and draw its questions. It counts the seats by `userIds`, so bots are listed too. */
 export async function newGame(gameType, questionCount, userIds) {
-  const response = await fetch(`${settings.gameService}/rooms/newGame`, {
-    method: 'POST',
-    headers: { 'Content-Type': 'application/json', 'X-Room-Key': settings.roomKey },
-    body: JSON.stringify({ gameType, questionCount, userIds }),
-    signal: AbortSignal.timeout(TIMEOUT_MS),
-  });
+  const response = await post('/rooms/newGame', { gameType, questionCount, userIds });
   if (!response.ok) throw new Error(`the game service answered ${response.status}`);
 
   const reply = await response.json();
@@ -22,4 +17,21 @@ export async function newGame(gameType, questionCount, userIds) {
   };
   if (game.gameId === undefined || !game.categoryOrder || game.questions.length === 0) throw new Error('the game service sent no game');
   return game;
+}
+
+/** The user id of the player to whom the game service gave this bearer token; undefined when it gave it to nobody. */
+export async function playerOf(token) {
+  const response = await post('/rooms/checkPlayer', { token });
+  if (response.status === 401) return undefined;
+  if (!response.ok) throw new Error(`the game service answered ${response.status}`);
+  return whole((await response.json()).userId, 1, MAX_INT32);
+}
+
+function post(path, body) {
+  return fetch(`${settings.gameService}${path}`, {
+    method: 'POST',
+    headers: { 'Content-Type': 'application/json', 'X-Room-Key': settings.roomKey },
+    body: JSON.stringify(body),
+    signal: AbortSignal.timeout(TIMEOUT_MS),
+  });
 }

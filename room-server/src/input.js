@@ -17,9 +17,11 @@ export const questionCount = value => whole(value, 1, 70);
 
 export const questionTime = value => whole(value, 5, 120);
 
-/** Who a player says they are. Negative user ids are kept for bots. */
+/** The user id that a player claims. Real players count from 1; the ids below 0 are nobody's, and are left to bots and made-up players. */
+export const userId = (options, min = 1) => whole(options?.user_id, min, MAX_INT32);
+
+/** How a player wants to be shown. */
 export const profile = options => ({
-  userId: whole(options.user_id, 0, MAX_INT32) ?? 0,
   username: text(options.username) ?? 'Oyuncu',
   avatar: text(options.avatar) ?? '1_0',
   profileItem: text(options.profile_item) ?? 'default',

@@ -25,5 +25,8 @@ public sealed record LocalServerOptions
     /// <summary>The secret that the room server proves itself with. Without one, no room can open a game.</summary>
     public string? RoomKey { get; init; }
 
+    /// <summary>Answers the calls of the test build's controls, which hand out progress, coins and points at will.</summary>
+    public bool TestControls { get; init; }
+
     public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
 }

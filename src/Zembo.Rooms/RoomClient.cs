@@ -28,14 +28,15 @@ public sealed class RoomClient(string address, IRoomTransport transport)
     public Task<Room> JoinById(string roomId, Options options) => Enter("joinById", roomId, options);
 
     /// <summary>Re-enters a room after a drop. The new <see cref="Room"/> reports the whole state afresh.</summary>
-    public Task<Room> Reconnect(string roomId, string sessionId)
+    /// <param name="proof">What shows the server that the seat is this player's, sent beside the session id.</param>
+    public Task<Room> Reconnect(string roomId, string sessionId, Options? proof = null)
     {
         // The server would take an empty session id for a new player.
         if (sessionId.Length == 0)
             return Task.FromException<Room>(new RoomException(RoomException.SeatExpired, "There is no session to return to."));
 
         var givenUp = latest is { LeftForGood: true } && latest.SessionId == sessionId;
-        var options = new Dictionary<string, object?> { ["sessionId"] = sessionId };
+        var options = new Dictionary<string, object?>(proof ?? new Dictionary<string, object?>()) { ["sessionId"] = sessionId };
         return Enter("joinById", roomId, options, retryFor: givenUp ? TimeSpan.Zero : Timeouts.Reentry);
     }
 

@@ -9,6 +9,9 @@ public sealed class RoomException(int code, string message, Exception? cause = n
     /// <summary>The room holds no seat for the session that wants to re-enter.</summary>
     public const int SeatExpired = 4214;
 
+    /// <summary>The server was not shown that the player is who the join says, or that a held seat is theirs.</summary>
+    public const int NotProven = 4215;
+
     /// <summary>The server's error code, or a <see cref="CloseCode"/> when the connection is at fault.</summary>
     public int Code { get; } = code;
 }

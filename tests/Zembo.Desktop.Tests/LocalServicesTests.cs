@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 
@@ -46,11 +47,29 @@ public sealed class LocalServicesTests
         Assert.Contains("The local services cannot start", desk.Logged);
     }
 
+    [Theory]
+    [InlineData("false", HttpStatusCode.Forbidden)]
+    [InlineData("true", HttpStatusCode.OK)]
+    public async Task Only_the_services_of_a_test_build_answer_its_controls(string isTestBuild, HttpStatusCode status)
+    {
+        using var desk = new Desk();
+        using var services = desk.Join(port: 0, "--isTestBuild", isTestBuild);
+        var token = $"{(await Post(services, "startSession"))["token"]}";
+
+        using var reply = await Send(services, "events/increaseIndex", token, new { event_id = "1" });
+        Assert.Equal(status, reply.StatusCode);
+    }
+
     private static async Task<JsonNode> Post(SharedServices services, string path, string token = "none")
     {
-        using var http = new HttpClient(new Network(services.Ready)) { DefaultRequestHeaders = { Authorization = new("Bearer", token) } };
         var body = new { device_type = "Linux", device_id = "device", app_version = "1", qorva_id = "" };
-        using var reply = await http.PostAsJsonAsync($"{services.Ports.Root}api/{path}", body);
+        using var reply = await Send(services, path, token, body);
         return (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonNode>())!;
+    }
+
+    private static async Task<HttpResponseMessage> Send(SharedServices services, string path, string token, object body)
+    {
+        using var http = new HttpClient(new Network(services.Ready)) { DefaultRequestHeaders = { Authorization = new("Bearer", token) } };
+        return await http.PostAsJsonAsync($"{services.Ports.Root}api/{path}", body);
     }
 }

@@ -15,7 +15,15 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld()
     {
-        var options = new LocalServerOptions { DataFolder = Path.Combine(folder.Path, "services"), ContentFolder = Longest.Content, Port = 0, Time = Calendar, RoomKey = RoomKey };
+        var options = new LocalServerOptions
+        {
+            DataFolder = Path.Combine(folder.Path, "services"),
+            ContentFolder = Longest.Content,
+            Port = 0,
+            Time = Calendar,
+            RoomKey = RoomKey,
+            TestControls = true,
+        };
         Server = Task.Run(() => LocalServer.StartAsync(options)).GetAwaiter().GetResult();
     }
 

@@ -71,7 +71,7 @@ public class EventTests
     [Fact]
     public async Task The_test_controls_move_only_the_players_own_run()
     {
-        await using var server = await TestServer.Start();
+        await using var server = await TestServer.Start(options => options with { TestControls = true });
         var (player, other) = (await server.Join("a"), await server.Join("b"));
         await other.Post("/events/increaseIndex", Featured);
 
@@ -83,5 +83,17 @@ public class EventTests
         }
 
         Assert.Equal(1, (await other.Post("/events/getDetail", Featured)).Int("progress.question_index"));
+    }
+
+    [Fact]
+    public async Task Services_of_a_release_build_refuse_the_test_controls()
+    {
+        await using var server = await TestServer.Start();
+        var player = await server.Join();
+        foreach (var control in new[] { "increaseIndex", "decreaseIndex", "reset" })
+            Assert.Equal(403, await player.Refused($"/events/{control}", Featured));
+
+        var (detail, coins) = (await player.Post("/events/getDetail", Featured), (await player.User()).Int("coins"));
+        Assert.Equal((0, 1000, 0), (detail.Int("progress.question_index"), coins, detail.List("leaderboard").Length));
     }
 }

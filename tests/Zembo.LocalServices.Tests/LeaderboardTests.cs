@@ -66,4 +66,31 @@ public class LeaderboardTests
         Assert.Equal(("Uzay", "uzay"), (space.Text("category"), space.Text("in_game_icon")));
         Assert.Equal((12, 16, 70), (space.Int("statistics.correct"), space.Int("statistics.total"), space.Int("user_rank.score")));
     }
+
+    [Fact]
+    public async Task Sums_past_32_bits_reach_the_game_as_the_largest_figure_it_holds()
+    {
+        await using var server = await TestServer.Start();
+        var (rich, other) = (await server.Join("rich"), await server.Join("other"));
+        await other.Play(category: 2, correct: 1);
+        var id = (await rich.User()).Int("id");
+        for (var game = 0; game < 2; game++)
+        {
+            server.Sql("INSERT INTO earnings VALUES (@id, @points, 0)", new { id, points = int.MaxValue });
+            server.Sql(
+                "INSERT INTO category_games (player_id, category_id, correct, wrong, ended_at) VALUES (@id, 2, @most, @most, 0)",
+                new { id, most = int.MaxValue });
+        }
+
+        var board = await other.Post("/getLeaderboard", new { type = "overall" });
+        Assert.Equal([(int.MaxValue, 1), (10, 2)], board.List("leaderboard").Select(row => (row.Int("score"), row.Int("rank"))));
+        var main = await rich.Post("/statsGetMain");
+        Assert.Equal((int.MaxValue, int.MaxValue), (main.Int("total_questions"), main.Int("total_corrects")));
+        var detail = await rich.Post("/categoryGetLeaderboard", new { category_id = 2, for_detail = 1 });
+        var categories = await rich.Post("/statsGetCategories");
+        Assert.All(
+            [detail.At("stats"), categories.List("category_data")[0].At("statistics")],
+            counts => Assert.Equal((int.MaxValue, int.MaxValue), (counts.Int("correct"), counts.Int("total"))));
+        await rich.Play(category: 2, correct: 1);
+    }
 }

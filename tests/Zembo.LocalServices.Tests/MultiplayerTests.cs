@@ -55,11 +55,31 @@ public class MultiplayerTests
         }
     }
 
-    static Task<(int Status, JsonNode Reply)> NewGame(
-        TestServer server, string gameType, int questionCount, int[] userIds, string key = TestServer.RoomKey)
+    [Fact]
+    public async Task The_room_server_learns_whose_token_it_is_with_its_key_only()
     {
-        var body = JsonContent.Create(new { gameType, questionCount, userIds });
+        await using var server = await TestServer.Start();
+        var players = new[] { await server.Join("a"), await server.Join("b") };
+        foreach (var player in players)
+        {
+            var (status, reply) = await RoomCall(server, "/rooms/checkPlayer", new { token = player.Token });
+            Assert.Equal((200, (await player.User()).Int("id")), (status, status == 200 ? reply.Int("userId") : 0));
+        }
+
+        (string Token, string Key, int Status)[] refusals =
+            [(players[0].Token!, "wrong", 401), ("made-up", TestServer.RoomKey, 401), ("", TestServer.RoomKey, 400)];
+        foreach (var (token, key, status) in refusals)
+            Assert.Equal(status, (await RoomCall(server, "/rooms/checkPlayer", new { token }, key)).Status);
+    }
+
+    static Task<(int Status, JsonNode Reply)> NewGame(
+        TestServer server, string gameType, int questionCount, int[] userIds, string key = TestServer.RoomKey) =>
+        RoomCall(server, "/rooms/newGame", new { gameType, questionCount, userIds }, key);
+
+    static Task<(int Status, JsonNode Reply)> RoomCall(TestServer server, string path, object fields, string key = TestServer.RoomKey)
+    {
+        var body = JsonContent.Create(fields);
         body.Headers.Add("X-Room-Key", key);
-        return server.Stranger.Send("/rooms/newGame", body);
+        return server.Stranger.Send(path, body);
     }
 }

@@ -60,6 +60,31 @@ public class ConnectionTests
         await guest.Reaches(RoomState.RoomClosed);
     });
 
+    [Fact]
+    public Task A_dropped_players_seat_goes_to_nobody_else() => RealServer.Run(async server =>
+    {
+        var host = await server.Host(17);
+        var dropped = await server.Guest(host, 18);
+        var (room, key) = (host.Room.Id, dropped.Room.SessionId);
+        await dropped.Room.Leave(consented: false);
+        await FrameLoop.Until(() => host.State.players.TryGetValue(key, out var seat) && !seat.isConnected);
+
+        // Every member sees the seat's session id, and anyone can claim user 18.
+        Func<RoomClient, Task<Room>>[] impostors =
+        [
+            client => client.Reconnect(room, key, Visitor.Proof(17)),
+            client => client.Reconnect(room, key),
+            client => client.JoinById(room, Visitor.Options(18, ("token", Visitor.TokenOf(19)))),
+            client => client.JoinById(room, Visitor.Options(18, ("token", null))),
+        ];
+        foreach (var impostor in impostors)
+            Assert.Equal(RoomException.NotProven, (await Assert.ThrowsAsync<RoomException>(() => server.Enter(impostor))).Code);
+
+        var back = await dropped.Reenter();
+        Assert.Equal([(17, true), (18, true)], back.State.players.Values.Select(player => (player.userId, player.isConnected)));
+        Assert.Equal(2, host.State.players.Count);
+    });
+
     [Theory]
     [InlineData(true, "left 1006", RoomState.QuestionOpen)]
     [InlineData(false, "left 1000", RoomState.RoomClosed)]

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 
 namespace Zembo.Rooms.Tests;
@@ -32,12 +33,19 @@ public class HostileClientTests
 
         foreach (var path in new[] { "create/GameRoom", "joinOrCreate/GameRoom", "create/constructor", $"joinById/{host.Room.Id}", "" })
             await Task.WhenAll(Bodies.Select(body => Post($"matchmake/{path}", body)));
-        await Assert.ThrowsAsync<HttpRequestException>(() => Post("matchmake/create/GameRoom", new string(' ', 100_000) + "{}"));
+        using (var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }))
+        {
+            using var body = new StringContent(new string(' ', 100_000) + "{}");
+            using var tooLong = await http.PostAsync($"http://127.0.0.1:{server.Process.Port}/matchmake/create/GameRoom", body);
+            var reason = JsonDocument.Parse(await tooLong.Content.ReadAsStringAsync()).RootElement.GetProperty("error").GetString();
+            Assert.Equal((HttpStatusCode.RequestEntityTooLarge, "The body is longer than 4096 bytes."), (tooLong.StatusCode, reason));
+        }
+
         await Assert.ThrowsAsync<HttpRequestException>(() => Post("elsewhere", "{}"));
         Assert.Contains("4214", await Post($"matchmake/joinById/{host.Room.Id}", """{"sessionId":"constructor"}"""));
 
-        var seat = JsonDocument.Parse(await Post(
-            "matchmake/create/GameRoom", """{"user_id":"66","username":"\ud800","avatar":[],"profile_item":7,"level":1e99}""")).RootElement;
+        const string Odd = """{"user_id":"66","token":"token-66","username":"\ud800","avatar":[],"profile_item":7,"level":1e99}""";
+        var seat = JsonDocument.Parse(await Post("matchmake/create/GameRoom", Odd)).RootElement;
         var roomId = seat.GetProperty("room").GetProperty("roomId").GetString()!;
         var address = new Uri($"{server.Process.Address}/p/{roomId}?sessionId={seat.GetProperty("sessionId")}");
         using var socket = await web.Connect(address, default);

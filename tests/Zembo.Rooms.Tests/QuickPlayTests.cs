@@ -44,10 +44,18 @@ public class QuickPlayTests
     [Fact]
     public Task The_load_tests_room_takes_pairs_and_players_against_bots() => RealServer.Run(async server =>
     {
-        var host = await server.Enter(client => client.Create("CustomGameRoom", Visitor.Options(0, ("ai_game", false))));
-        var single = await server.Enter(client =>
-            client.JoinOrCreate("CustomGameRoom", Visitor.Options(0, ("ai_game", true), ("ai_count", 3))));
-        var guest = await server.Guest(host, 1);
+        // Made-up players, under ids that are nobody's, need no proof; a real player's id still does.
+        static Dictionary<string, object?> MadeUp(int userId, params (string, object?)[] more)
+        {
+            var options = Visitor.Options(userId, more);
+            options.Remove("token");
+            return options;
+        }
+
+        var host = await server.Enter(client => client.Create("CustomGameRoom", MadeUp(-1000, ("ai_game", false))));
+        var single = await server.Enter(client => client.JoinOrCreate("CustomGameRoom", MadeUp(-1000, ("ai_game", true), ("ai_count", 3))));
+        await Assert.ThrowsAsync<RoomException>(() => server.Enter(client => client.JoinById(host.Room.Id, MadeUp(17))));
+        var guest = await server.Enter(client => client.JoinById(host.Room.Id, MadeUp(-1001)));
         NewQuestionData? announced = null;
         guest.Room.OnMessage<NewQuestionData>(RoomMessages.NewQuestion, data => announced = data);
         await host.Room.Send(RoomMessages.StartGame);

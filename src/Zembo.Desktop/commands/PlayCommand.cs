@@ -22,7 +22,7 @@ internal static class PlayCommand
         using var stop = new StopSignal();
         using var log = new ProgramLog(profile.PathOf("zembo.log"), Console.Out);
         using var window = new GameWindow(settings.Desktop.renderer, log);
-        using var services = settings.UsesLocalServices ? SharedServices.Join(settings.Desktop, profile, log) : null;
+        using var services = settings.UsesLocalServices ? SharedServices.Join(settings, profile, log) : null;
         if (services is not null)
             settings = settings.WithLocalServices(services.Ports);
 

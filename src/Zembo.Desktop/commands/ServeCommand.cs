@@ -10,7 +10,8 @@ internal static class ServeCommand
         if (line.Words.Count > 0 || line.Push.Count > 0)
             throw CommandException.Usage("serve takes only settings.");
 
-        var settings = new Settings(line).Desktop;
+        var given = new Settings(line);
+        var settings = given.Desktop;
         if (!IPAddress.TryParse(settings.host, out var host))
             throw CommandException.Usage("--host takes an IP address.");
 
@@ -18,14 +19,14 @@ internal static class ServeCommand
         using var log = new ProgramLog(profile.PathOf("serve.log"), Console.Out);
         using var stop = new StopSignal();
         var ports = settings.servicesPort == 0 ? ServicePorts.AnyFree() : new ServicePorts(settings.servicesPort);
-        Serve(host, ports, settings.DataFolderIn(profile), log, stop.Raised).GetAwaiter().GetResult();
+        Serve(host, ports, settings.DataFolderIn(profile), given.Game.isTestBuild, log, stop.Raised).GetAwaiter().GetResult();
     }
 
-    private static async Task Serve(IPAddress host, ServicePorts ports, string dataFolder, ProgramLog log, Task stop)
+    private static async Task Serve(IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log, Task stop)
     {
         try
         {
-            await using var services = await RunningServices.Start(host, ports, dataFolder, log);
+            await using var services = await RunningServices.Start(host, ports, dataFolder, testControls, log);
             if (!IPAddress.IsLoopback(host))
             {
                 log.LogWarning("These services trust what clients report. Keep them off the open internet");

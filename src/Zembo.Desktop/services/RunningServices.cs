@@ -24,7 +24,9 @@ internal sealed class RunningServices : IAsyncDisposable
     }
 
     /// <summary>Completes once HTTP is served. The room server follows, and only multiplayer is lost if it cannot.</summary>
-    public static async Task<RunningServices> Start(IPAddress host, ServicePorts ports, string dataFolder, ProgramLog log)
+    /// <param name="testControls">Whether the services serve a test build, whose controls may move a player's progress.</param>
+    public static async Task<RunningServices> Start(
+        IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log)
     {
         var roomKey = RandomNumberGenerator.GetHexString(32);
         var server = await LocalServer.StartAsync(new LocalServerOptions
@@ -33,6 +35,7 @@ internal sealed class RunningServices : IAsyncDisposable
             Host = $"{host}",
             Port = ports.Http,
             RoomKey = roomKey,
+            TestControls = testControls,
             LoggerFactory = log,
         });
         log.LogInformation("The local services listen on {Address} and keep their data in {Folder}", server.Address, dataFolder);

@@ -15,11 +15,12 @@ internal sealed class SharedServices : IDisposable
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly ProgramLog log;
     private readonly Task running;
+    private readonly bool testControls;
     private string dataFolder;
 
-    private SharedServices(ServicePorts ports, string dataFolder, ProgramLog log)
+    private SharedServices(ServicePorts ports, string dataFolder, bool testControls, ProgramLog log)
     {
-        (Ports, this.dataFolder, this.log) = (ports, dataFolder, log);
+        (Ports, this.dataFolder, this.testControls, this.log) = (ports, dataFolder, testControls, log);
         running = Task.Run(Run);
     }
 
@@ -29,12 +30,14 @@ internal sealed class SharedServices : IDisposable
     public Task Ready => ready.Task;
 
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
-    public static SharedServices Join(DesktopSettings settings, Profile profile, ProgramLog log)
+    /// <remarks>Services that a test build starts answer its test controls.</remarks>
+    public static SharedServices Join(Settings settings, Profile profile, ProgramLog log)
     {
-        var ports = ServicePorts.Find(settings.servicesPort);
-        if (settings.servicesPort != 0 && ports.Http != settings.servicesPort)
-            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", settings.servicesPort, ports.Http);
-        return new SharedServices(ports, settings.DataFolderIn(profile), log);
+        var wanted = settings.Desktop.servicesPort;
+        var ports = ServicePorts.Find(wanted);
+        if (wanted != 0 && ports.Http != wanted)
+            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", wanted, ports.Http);
+        return new SharedServices(ports, settings.Desktop.DataFolderIn(profile), settings.Game.isTestBuild, log);
     }
 
     public void Dispose()
@@ -67,7 +70,7 @@ internal sealed class SharedServices : IDisposable
     {
         try
         {
-            await using var services = await RunningServices.Start(IPAddress.Loopback, Ports, dataFolder, log);
+            await using var services = await RunningServices.Start(IPAddress.Loopback, Ports, dataFolder, testControls, log);
             ready.TrySetResult();
             await Task.Delay(Timeout.Infinite, closing.Token);
         }

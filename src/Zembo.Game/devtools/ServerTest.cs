@@ -11,6 +11,9 @@ public sealed class ServerTest : Component
     private const string RoomName = "CustomGameRoom";
     private const int PauseMilliseconds = 500;
 
+    /// <summary>Real players count from 1 and the room's bots from -1 down; made-up players lie below both.</summary>
+    private const int FirstMadeUpId = -1000;
+
     /// <summary>Players in a pass, two to a room.</summary>
     public int playerToConnect = 10;
 
@@ -65,8 +68,15 @@ public sealed class ServerTest : Component
 
     private static RoomClient NewClient() => new(GameData.instance.nodeServerURL, Host.Facility<IRoomTransport>());
 
-    private static Dictionary<string, object?> Player(int id, string name) =>
-        new() { ["user_id"] = id, ["username"] = name, ["avatar"] = "1_0", ["profile_item"] = "default", ["level"] = 0 };
+    /// <summary>A made-up player, under an id that no real player has: the server seats it without proof and credits nobody.</summary>
+    private static Dictionary<string, object?> Player(int number, string name) => new()
+    {
+        ["user_id"] = FirstMadeUpId - number,
+        ["username"] = name,
+        ["avatar"] = "1_0",
+        ["profile_item"] = "default",
+        ["level"] = 0,
+    };
 
     private static async Task<Room> Seated(Task<Room> joining)
     {

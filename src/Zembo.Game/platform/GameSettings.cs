@@ -29,7 +29,7 @@ public sealed record GameSettings
     [Description("the version that the game service is told")]
     public string app_version { get; init; } = "1";
 
-    [Description("true uses the test addresses and shows the test controls")]
+    [Description("true uses the test addresses and shows the test controls, which only the local services of such a run answer")]
     public bool isTestBuild { get; init; }
 
     [Description("true hides Google sign-in")]

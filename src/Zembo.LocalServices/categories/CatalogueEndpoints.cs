@@ -39,7 +39,7 @@ sealed class CatalogueEndpoints(CategoryResults results, GameContent content) : 
         return new Dictionary<string, object>
         {
             ["leaderboard"] = board.Top(DetailRows, player),
-            ["stats"] = new { tally.Correct, tally.Total },
+            ["stats"] = tally.Statistics,
             ["hasItems"] = category.Titles.Length > 0,
             ["items"] = category.Titles,
         };

@@ -1,4 +1,5 @@
 using Zembo.LocalServices.Content;
+using Zembo.LocalServices.Http;
 using Zembo.LocalServices.Leaderboards;
 using Zembo.LocalServices.Players;
 using Zembo.LocalServices.Storage;
@@ -22,7 +23,7 @@ sealed class CategoryResults(Database database, GameContent content)
     /// <summary>One tally for each category that the player has played.</summary>
     public List<Tally> Tallies(Player player)
     {
-        var rows = database.All<(int CategoryId, int Games, int Correct, int Total)>(
+        var rows = database.All<(int CategoryId, int Games, long Correct, long Total)>(
             """
             SELECT category_id, COUNT(*), SUM(correct), SUM(correct + wrong) FROM category_games
             WHERE player_id = @Id AND ended_at IS NOT NULL GROUP BY category_id
@@ -40,5 +41,9 @@ sealed class CategoryResults(Database database, GameContent content)
     public List<string> TitlesOf(Player player) =>
         [.. Tallies(player).SelectMany(tally => tally.Category.TitlesEarnedBy(tally.Correct)).Select(title => title.Id)];
 
-    public sealed record Tally(Category Category, int Games, int Correct, int Total);
+    public sealed record Tally(Category Category, int Games, long Correct, long Total)
+    {
+        /// <summary>The answer counts as the game reads them.</summary>
+        public object Statistics => new { Correct = Wire.Int32(Correct), Total = Wire.Int32(Total) };
+    }
 }

@@ -18,7 +18,7 @@ sealed record Category(int Id, string Code, string Name, string Color)
     /// <summary>None, or three in rising order.</summary>
     public Title[] Titles { get; init; } = [];
 
-    public IEnumerable<Title> TitlesEarnedBy(int correctAnswers) => Titles.Where(title => title.QuestionCount <= correctAnswers);
+    public IEnumerable<Title> TitlesEarnedBy(long correctAnswers) => Titles.Where(title => title.QuestionCount <= correctAnswers);
 }
 
 /// <summary>A title, earned with <paramref name="QuestionCount"/> right answers in its category.</summary>

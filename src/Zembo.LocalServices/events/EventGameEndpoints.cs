@@ -5,7 +5,7 @@ using Zembo.LocalServices.Players;
 namespace Zembo.LocalServices.Events;
 
 /// <summary>Playing an event, and the test controls that move a player's own run.</summary>
-sealed class EventGameEndpoints(EventRuns runs, Clock clock) : IEndpoints
+sealed class EventGameEndpoints(EventRuns runs, LocalServerOptions options, Clock clock) : IEndpoints
 {
     /// <summary>What the game sends for the question on screen when the player leaves.</summary>
     const int Left = -1;
@@ -27,6 +27,9 @@ sealed class EventGameEndpoints(EventRuns runs, Clock clock) : IEndpoints
 
         void MapControl(string path, Action<Player, EventRun> move) => api.ForPlayer(path, (player, request) =>
         {
+            if (!options.TestControls)
+                throw Refusal.Forbidden("These services do not serve a test build.");
+
             move(player, PlayableRun(player, request));
             return Wire.Done;
         });

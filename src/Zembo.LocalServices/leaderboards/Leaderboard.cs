@@ -19,7 +19,7 @@ sealed class Leaderboard(Database database, string scores, object values)
         parameters.Add("viewer", viewer?.Id);
         return database.All<RankRow>(
             $"""
-            SELECT id AS user_id, username, profile_picture, profile_item, points, score, rank
+            SELECT id AS user_id, username, profile_picture, profile_item, points, score AS total, rank
             FROM (SELECT player_id, score, ROW_NUMBER() OVER (ORDER BY score DESC, tiebreak, player_id) AS rank FROM ({scores}))
             JOIN players ON id = player_id
             WHERE rank <= @count OR id = @viewer

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zembo.LocalServices.Http;
 using Zembo.LocalServices.Players;
 
 namespace Zembo.LocalServices.Leaderboards;
@@ -10,9 +11,13 @@ sealed class RankRow
     public string Username { get; init; } = "";
     public string ProfilePicture { get; init; } = "";
     public string ProfileItem { get; init; } = "";
-    public int Score { get; init; }
+    public int Score => Wire.Int32(Total);
     public int Rank { get; init; }
     public int Level => Levels.Of(Points);
+
+    /// <summary>The score, which sums points over many games.</summary>
+    [JsonIgnore]
+    public long Total { get; init; }
 
     [JsonIgnore]
     public int Points { get; init; }

@@ -22,7 +22,7 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
 
     object Overview(Player player)
     {
-        var (answers, correct) = database.One<(int, int)>(
+        var (answers, correct) = database.One<(long, long)>(
             """
             SELECT TOTAL(answers), TOTAL(correct) FROM (
               SELECT correct + wrong AS answers, correct FROM category_games WHERE player_id = @Id
@@ -30,7 +30,7 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
               UNION ALL SELECT 1, answer = 0 FROM event_answers WHERE player_id = @Id
               UNION ALL SELECT question_index, correct_count FROM contest_plays WHERE player_id = @Id)
             """, player);
-        var (roomGames, wins) = database.One<(int, int)>(
+        var (roomGames, wins) = database.One<(long, long)>(
             "SELECT COUNT(*), TOTAL(won) FROM room_seats WHERE player_id = @Id AND won IS NOT NULL", player);
         var (mean, slowest) = database.One<(double, double)>(
             """
@@ -40,11 +40,11 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
 
         return new
         {
-            TotalQuestions = answers,
-            TotalCorrects = correct,
-            TotalPvpGames = roomGames,
-            TotalPvpWins = wins,
-            TotalCategoryGames = results.Tallies(player).Sum(tally => tally.Games),
+            TotalQuestions = Wire.Int32(answers),
+            TotalCorrects = Wire.Int32(correct),
+            TotalPvpGames = Wire.Int32(roomGames),
+            TotalPvpWins = Wire.Int32(wins),
+            TotalCategoryGames = Wire.Int32(results.Tallies(player).Sum(tally => (long)tally.Games)),
             AnswerDurationAvg = mean,
             AnswerDurationWorst = Math.Max(slowest, SlowAnswerSeconds),
         };
@@ -62,7 +62,7 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
                 Category = tally.Category.Name,
                 InGameIcon = tally.Category.Code,
                 UserRank = results.Board(tally.Category).RowOf(player),
-                Statistics = new { tally.Correct, tally.Total },
+                tally.Statistics,
             }),
         };
     }

@@ -8,10 +8,18 @@ using Zembo.LocalServices.Storage;
 
 namespace Zembo.LocalServices.Multiplayer;
 
-/// <summary>Live games: the room server opens one and gets its questions, and each player reports their own result.</summary>
+/// <summary>
+/// Live games: the room server checks who its players are, opens a game and gets its questions, and each player reports their
+/// own result.
+/// </summary>
 sealed class MultiplayerEndpoints(
-    Database database, PlayerStore players, QuestionDealer dealer, GameContent content, LocalServerOptions options, Clock clock)
-    : IEndpoints
+    Database database,
+    PlayerStore players,
+    SessionStore sessions,
+    QuestionDealer dealer,
+    GameContent content,
+    LocalServerOptions options,
+    Clock clock) : IEndpoints
 {
     const int MostSeats = 10;
     const int MostQuestions = 100;
@@ -21,8 +29,16 @@ sealed class MultiplayerEndpoints(
 
     public void Map(Api api)
     {
+        api.ForAnyone("/rooms/checkPlayer", Check);
         api.ForAnyone("/rooms/newGame", Open);
         api.ForPlayer("/customMultiGameEnd", End);
+    }
+
+    /// <summary>Whose session a bearer token is: a room seats a player under a user id only with the token of that player.</summary>
+    object Check(ApiRequest request)
+    {
+        RequireRoomKey(request);
+        return new Dictionary<string, object> { ["userId"] = sessions.PlayerOf(request.Text("token")).Id };
     }
 
     object Open(ApiRequest request)

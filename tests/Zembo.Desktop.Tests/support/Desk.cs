@@ -28,7 +28,8 @@ internal sealed class Desk : IDisposable
         return reader.ReadToEnd();
     }
 
-    public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, Log);
+    public SharedServices Join(int port, params string[] arguments) =>
+        SharedServices.Join(new Settings(CommandLine.Parse([$"--servicesPort={port}", .. arguments])), Profile, Log);
 
     public void Dispose() => folder.Dispose();
 }

@@ -16,8 +16,9 @@ public sealed class LoadTestTests
 
         Assert.Equal(25, wire.Posts.Count(post => post.Path.EndsWith("/create/CustomGameRoom", StringComparison.Ordinal)));
         Assert.Equal(50, wire.Posts.Count);
-        Assert.Equal("""{"user_id":8,"username":"8","avatar":"1_0","profile_item":"default","level":0,"ai_game":false}""", wire.Posts[^2].Json);
-        Assert.Equal("""{"user_id":9,"username":"9","avatar":"1_0","profile_item":"default","level":0}""", wire.Posts[^1].Json);
+        Assert.Equal(
+            """{"user_id":-1008,"username":"8","avatar":"1_0","profile_item":"default","level":0,"ai_game":false}""", wire.Posts[^2].Json);
+        Assert.Equal("""{"user_id":-1009,"username":"9","avatar":"1_0","profile_item":"default","level":0}""", wire.Posts[^1].Json);
     }
 
     [Fact]
@@ -28,7 +29,7 @@ public sealed class LoadTestTests
 
         game.Press("Botla eşleş");
         game.RunUntil(() => game.Sees("Durdu: 0 / 1 oda"));
-        Assert.StartsWith("""{"user_id":0,"username":"user_1",""", wire.Posts[0].Json);
+        Assert.StartsWith("""{"user_id":-1000,"username":"user_1",""", wire.Posts[0].Json);
         Assert.EndsWith("\"ai_game\":true,\"ai_count\":1,\"assignedCategory\":\"Mixed\",\"level_group\":\"bronz\"}", wire.Posts[0].Json);
 
         game.Press("500 oda");

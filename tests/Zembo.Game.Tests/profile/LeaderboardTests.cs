@@ -36,6 +36,19 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void Points_summed_past_what_a_row_holds_still_show_on_the_board()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.AddRivals(2);
+        var now = game.World.Calendar.GetUtcNow().ToUnixTimeMilliseconds();
+        game.World.Sql($"INSERT INTO earnings VALUES (101, {int.MaxValue}, {now}), (101, {int.MaxValue}, {now})");
+        game.OpenLeaderboards();
+
+        Assert.Equal(("Elif", "2B"), (game.Text("Leaderboards/1/Username"), game.Text("Leaderboards/1/Points")));
+        Assert.Equal("Mert", game.Text("Leaderboards/2/Username"));
+    }
+
+    [Fact]
     public void Periods_and_categories_each_load_their_own_board()
     {
         using var game = TestGame.AtMainMenu();

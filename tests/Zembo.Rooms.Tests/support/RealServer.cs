@@ -29,6 +29,7 @@ internal sealed class RealServer
         builder.Services.AddRoutingCore();
         await using var service = builder.Build();
         service.MapPost("/api/rooms/newGame", server.Draw);
+        service.MapPost("/api/rooms/checkPlayer", Check);
         await service.StartAsync();
 
         var options = new RoomServerOptions($"{service.Urls.Single()}/api", Key) { Port = 0, Pace = pace, Log = server.Log.Enqueue };
@@ -64,6 +65,15 @@ internal sealed class RealServer
         return (host, guest);
     }
 
+    /// <summary>Each player's token is the one of <see cref="Visitor.TokenOf"/>.</summary>
+    private static IResult Check(Token proof, HttpRequest request)
+    {
+        var isOurs = request.Headers["X-Room-Key"] == Key && proof.token.StartsWith(Visitor.TokenPrefix, StringComparison.Ordinal);
+        return isOurs && int.TryParse(proof.token[Visitor.TokenPrefix.Length..], out var id)
+            ? Results.Json(new { userId = id })
+            : Results.Unauthorized();
+    }
+
     private IResult Draw(NewGame game, HttpRequest request)
     {
         if (request.Headers["X-Room-Key"] != Key || game.GameType == BrokenCategory)
@@ -76,4 +86,6 @@ internal sealed class RealServer
     }
 
     internal sealed record NewGame(string GameType, int QuestionCount, int[] UserIds);
+
+    private sealed record Token(string token);
 }

@@ -46,11 +46,19 @@ internal sealed class Visitor
             .RootElement.GetProperty("questions").EnumerateArray().Select(question => question.GetProperty("id").GetInt32()),
     ];
 
+    public const string TokenPrefix = "token-";
+
+    /// <summary>The bearer token that the game service gave the player.</summary>
+    public static string TokenOf(int userId) => $"{TokenPrefix}{userId}";
+
+    public static Dictionary<string, object?> Proof(int userId) => new() { ["token"] = TokenOf(userId) };
+
     public static Dictionary<string, object?> Options(int userId, params (string Key, object? Value)[] more)
     {
         var options = new Dictionary<string, object?>
         {
             ["user_id"] = userId,
+            ["token"] = TokenOf(userId),
             ["username"] = $"Çağrı {userId}",
             ["avatar"] = "2_3",
             ["profile_item"] = "default",
@@ -74,7 +82,12 @@ internal sealed class Visitor
     public static Task<Visitor> Enter(ScriptedRoom server) =>
         Enter(new RoomClient("ws://rooms.test", server), client => client.JoinById("123456", Options(17)));
 
-    public Task<Visitor> Reenter() => Enter(Client, client => client.Reconnect(Room.Id, Room.SessionId));
+    /// <summary>Re-enters with the proof of the player whom the room lists under this session, if any.</summary>
+    public Task<Visitor> Reenter()
+    {
+        var proof = State.players.TryGetValue(Room.SessionId, out var me) ? Proof(me.userId) : null;
+        return Enter(Client, client => client.Reconnect(Room.Id, Room.SessionId, proof));
+    }
 
     public Task Reaches(int state) => FrameLoop.Until(() => State.currentState == state);
 

@@ -67,7 +67,7 @@ public sealed partial class CustomMultiGame
         try
         {
             var entry = client ??= NewClient();
-            if (await Enter(entry, entry.Reconnect(gameRoomId, gameRoomSessinId)) is not null)
+            if (await Enter(entry, entry.Reconnect(gameRoomId, gameRoomSessinId, Proof())) is not null)
                 CloseOwnBox();
         }
         catch (RoomException error)
@@ -88,11 +88,15 @@ public sealed partial class CustomMultiGame
     private static Dictionary<string, object?> JoinOptions(params IEnumerable<(string, object?)> more) => new(more.ToDictionary())
     {
         ["user_id"] = GameData.userId,
+        ["token"] = WebRequestEncypted.token,
         ["username"] = Me.username,
         ["avatar"] = Me.profile_picture,
         ["profile_item"] = Me.profile_item,
         ["level"] = Me.level,
     };
+
+    /// <summary>The room server seats a player, and gives a held seat back, only on the token that the game service gave them.</summary>
+    private static Dictionary<string, object?> Proof() => new() { ["token"] = WebRequestEncypted.token };
 
     private void JoinError()
     {
