@@ -1,6 +1,6 @@
 import { botAnswer, isBot } from './bots.js';
 import { CORRECT, NO_ANSWER, RoomState } from './state.js';
-import { Seconds, Timers, forPlayer, paced } from './timing.js';
+import { Seconds, Timers, forPlayer } from './timing.js';
 
 /** One game in a room: opens each question, takes the answers, reveals and scores them. */
 export class Match {
@@ -10,7 +10,7 @@ export class Match {
   #points = new Map();
   #closing = false;
 
-  /** When the clock of the current question starts on the players' screens, in Unix milliseconds. */
+  /** When the current question opened, in Unix milliseconds: the game's clock counts from then, so both end together. */
   questionStartTime = 0;
 
   constructor(room, questions) {
@@ -55,7 +55,7 @@ export class Match {
     const { questionTime } = room.state;
     this.#closing = false;
     this.#points.clear();
-    this.questionStartTime = Math.round(Date.now() + paced(secondsToShow) * 1000);
+    this.questionStartTime = Date.now();
     room.state.questionIndex = index;
     room.players.forEach(player => (player.currentAnswer = NO_ANSWER));
 
@@ -64,10 +64,13 @@ export class Match {
     room.moveTo(RoomState.QuestionOpen);
 
     this.#timers.after(Seconds.settle, () => room.broadcast('new_question', { question }));
-    this.#timers.after(secondsToShow + forPlayer(questionTime) + Seconds.grace, () => this.#reveal());
+    this.#timers.after(forPlayer(questionTime) + Seconds.grace, () => this.#reveal());
+
+    // A bot reads the question once it is on screen, and its seconds are read off the same clock as the players'.
     for (const bot of room.players.filter(isBot)) {
       const { answer, seconds } = botAnswer(question, questionTime);
-      this.#timers.after(secondsToShow + seconds, () => this.answer(bot, answer, seconds));
+      const clock = Math.min(secondsToShow + seconds, questionTime - 1);
+      this.#timers.after(clock, () => this.answer(bot, answer, clock));
     }
   }
 

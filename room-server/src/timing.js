@@ -10,7 +10,7 @@ export const Seconds = {
   lineUp: 0.5,
   /** Guests who turned a rematch down leave meanwhile. */
   starting: 1.5,
-  /** From opening a question until the game starts its clock: a change of page for the first, a hide and a show for the rest. */
+  /** From opening a question until the game shows its options: a change of page for the first, a hide and a show for the rest. */
   showFirstQuestion: 1.5,
   showNextQuestion: 2.75,
   /** An answer given in the last moment is still on its way. */

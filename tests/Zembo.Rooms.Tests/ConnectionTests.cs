@@ -33,6 +33,21 @@ public class ConnectionTests
     });
 
     [Fact]
+    public Task A_questions_clock_starts_when_the_room_opens_it() => RealServer.Run(pace: 1, test: async server =>
+    {
+        // The game counts from the state that opens the question, however late it comes on screen; the room must close it by the same clock.
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var (host, dropped) = await server.Playing(questions: 1);
+        var seen = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        await dropped.Room.Leave(consented: false);
+        await FrameLoop.Until(() => !host.State.players[dropped.Room.SessionId].isConnected);
+
+        var back = await dropped.Reenter();
+        var notice = (Dictionary<string, object?>)(await back.Receives(RoomMessages.Reconnected))!;
+        Assert.InRange((long)notice["current_question_start_time"]!, before, seen);
+    });
+
+    [Fact]
     public Task The_others_do_not_wait_for_a_player_who_dropped() => RealServer.Run(pace: 0.5, test: async server =>
     {
         // At this pace the question itself would outlast the test's patience.
