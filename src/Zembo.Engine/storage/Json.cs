@@ -60,13 +60,18 @@ public static class Json
         }
     }
 
-    /// <summary>Services write null for a missing number, a number as a text, and a flag as 0 or 1.</summary>
+    /// <summary>
+    /// Services write null for a missing number, a number as a text, and a flag as 0 or 1. A whole number past what a 32-bit member
+    /// holds reads as the nearest it holds, so that one large sum does not make the whole reply unreadable.
+    /// </summary>
     private sealed class Lenient<T> : JsonConverter<T> where T : struct
     {
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.TokenType switch
         {
             JsonTokenType.Null => default,
             JsonTokenType.Number when typeof(T) == typeof(bool) => (T)(object)(reader.GetDouble() != 0),
+            JsonTokenType.Number when typeof(T) == typeof(int) && reader.TryGetInt64(out var wide) =>
+                (T)(object)(int)Math.Clamp(wide, int.MinValue, int.MaxValue),
             _ => JsonSerializer.Deserialize<T>(ref reader, JsonSerializerOptions.Web),
         };
 
