@@ -46,6 +46,20 @@ public sealed class LocalServicesTests
         Assert.Contains("The local services cannot start", desk.Logged);
     }
 
+    [Fact]
+    public async Task A_damaged_database_is_told_to_the_player_with_where_it_is_kept()
+    {
+        using var desk = new Desk();
+        Directory.CreateDirectory(desk.Profile.PathOf("services"));
+        File.WriteAllText(desk.Profile.PathOf("services/zembo.db"), "");
+        using (var services = desk.Join(port: 0))
+            await services.Ready;
+
+        var notice = Assert.Single(desk.Notices.Take());
+        Assert.Contains(Assert.Single(Directory.GetFiles(desk.Profile.PathOf("services"), "zembo.db.damaged-*")), notice);
+        Assert.Empty(desk.Notices.Take());
+    }
+
     private static async Task<JsonNode> Post(SharedServices services, string path, string token = "none")
     {
         using var http = new HttpClient(new Network(services.Ready)) { DefaultRequestHeaders = { Authorization = new("Bearer", token) } };

@@ -22,11 +22,12 @@ internal static class PlayCommand
         using var stop = new StopSignal();
         using var log = new ProgramLog(profile.PathOf("zembo.log"), Console.Out);
         using var window = new GameWindow(settings.Desktop.renderer, log);
-        using var services = settings.UsesLocalServices ? SharedServices.Join(settings.Desktop, profile, log) : null;
+        var notices = new StartupNotices();
+        using var services = settings.UsesLocalServices ? SharedServices.Join(settings.Desktop, profile, notices, log) : null;
         if (services is not null)
             settings = settings.WithLocalServices(services.Ports);
 
-        using var facilities = new DesktopFacilities(settings, profile, services?.Ready ?? Task.CompletedTask, log);
+        using var facilities = new DesktopFacilities(settings, profile, notices, services?.Ready ?? Task.CompletedTask, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => facilities.Crashes.Write((Exception)crash.ExceptionObject);
         using var platform = new SdlPlatform(window, new SystemVoice(log));
         using var host = new Host(new HostOptions

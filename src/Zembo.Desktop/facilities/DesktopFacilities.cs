@@ -10,7 +10,7 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
     private readonly PushMessages push;
     private readonly ShortLinks links;
 
-    public DesktopFacilities(Settings settings, Profile profile, Task localServicesReady, ILogger log)
+    public DesktopFacilities(Settings settings, Profile profile, StartupNotices notices, Task localServicesReady, ILogger log)
     {
         var (game, desktop) = (settings.Game, settings.Desktop);
         var launcher = new Launcher(GameWindow.OpenInBrowser, log);
@@ -22,7 +22,7 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
         Crashes = new CrashFiles(profile.PathOf("crashes"), game.app_version);
         All =
         [
-            this, game, launcher, push, links, Crashes, Rooms,
+            this, game, launcher, push, links, Crashes, Rooms, notices,
             new Device(profile.ReadDeviceId(), game.isTestBuild ? game.test_baseURL : game.prod_baseURL),
             new AnalyticsFile(profile.PathOf("analytics.jsonl")),
             new RemoteConfig(desktop, http),

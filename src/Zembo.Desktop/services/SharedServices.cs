@@ -14,12 +14,13 @@ internal sealed class SharedServices : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly ProgramLog log;
+    private readonly StartupNotices notices;
     private readonly Task running;
     private string dataFolder;
 
-    private SharedServices(ServicePorts ports, string dataFolder, ProgramLog log)
+    private SharedServices(ServicePorts ports, string dataFolder, StartupNotices notices, ProgramLog log)
     {
-        (Ports, this.dataFolder, this.log) = (ports, dataFolder, log);
+        (Ports, this.dataFolder, this.notices, this.log) = (ports, dataFolder, notices, log);
         running = Task.Run(Run);
     }
 
@@ -29,12 +30,12 @@ internal sealed class SharedServices : IDisposable
     public Task Ready => ready.Task;
 
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
-    public static SharedServices Join(DesktopSettings settings, Profile profile, ProgramLog log)
+    public static SharedServices Join(DesktopSettings settings, Profile profile, StartupNotices notices, ProgramLog log)
     {
         var ports = ServicePorts.Find(settings.servicesPort);
         if (settings.servicesPort != 0 && ports.Http != settings.servicesPort)
             log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", settings.servicesPort, ports.Http);
-        return new SharedServices(ports, settings.DataFolderIn(profile), log);
+        return new SharedServices(ports, settings.DataFolderIn(profile), notices, log);
     }
 
     public void Dispose()
@@ -68,6 +69,8 @@ internal sealed class SharedServices : IDisposable
         try
         {
             await using var services = await RunningServices.Start(IPAddress.Loopback, Ports, dataFolder, log);
+            if (services.DamagedDatabase is { } aside)
+                notices.DatabaseSetAside(aside);
             ready.TrySetResult();
             await Task.Delay(Timeout.Infinite, closing.Token);
         }

@@ -17,6 +17,8 @@ internal sealed class Desk : IDisposable
 
     public ProgramLog Log { get; }
 
+    public StartupNotices Notices { get; } = new();
+
     public string Logged => File.Exists(Profile.PathOf("zembo.log")) ? Read("zembo.log") : "";
 
     /// <summary>For what other threads and processes do in real time.</summary>
@@ -28,7 +30,7 @@ internal sealed class Desk : IDisposable
         return reader.ReadToEnd();
     }
 
-    public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, Log);
+    public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, Notices, Log);
 
     public void Dispose() => folder.Dispose();
 }

@@ -38,6 +38,17 @@ public sealed class StartUpTests
         Assert.DoesNotContain(token, string.Concat(game.Log) + File.ReadAllText(Path.Combine(game.Host.ProfileFolder, "settings.json")));
     }
 
+    [Fact]
+    public void WhatWentWrongWithThePlayersFilesIsToldAtTheMainMenu()
+    {
+        using var game = TestGame.Start();
+        game.Facilities.Notices.Pending.AddRange(["Birinci dosya.", "İkinci dosya."]);
+        game.WaitForBox("Birinci dosya.");
+        Assert.Equal("Birinci dosya.\n\nİkinci dosya.", game.Box);
+        game.Press("Tamam");
+        game.WaitForPage(PageNames.MainMenu);
+    }
+
     [Theory]
     [InlineData("/startSession", null)]
     [InlineData("/startSession", "{}")]
