@@ -56,6 +56,54 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_key_ring_is_set_aside_so_that_signing_in_again_is_kept()
+    {
+        using (new Frames(desk))
+            Stored.Secrets.SetString(SSOData.TokenKey, "old");
+        foreach (var key in Directory.GetFiles(desk.Profile.PathOf("keys")))
+            File.WriteAllText(key, "damaged");
+
+        using (new Frames(desk))
+        {
+            Assert.False(Stored.Secrets.HasKey(SSOData.TokenKey));
+            Stored.Secrets.SetString(SSOData.TokenKey, "new");
+        }
+
+        using (new Frames(desk))
+            Assert.Equal("new", Stored.Secrets.GetString(SSOData.TokenKey));
+        Assert.Single(Directory.GetDirectories(desk.Profile.Folder, "keys.damaged-*"));
+        Assert.DoesNotContain("cannot be written", desk.Logged);
+    }
+
+    [Theory]
+    [InlineData("settings.json", SSOData.TokenKey, "hesabından çıkış yapıldı")]
+    [InlineData("secrets.bin", SSOData.IdKey, "hesabından çıkış yapıldı")]
+    [InlineData("settings.json", "", "settings.json.damaged-1")]
+    [InlineData("secrets.bin", "", null)]
+    [InlineData("both", "", "Bir hesaba giriş yapmıştıysan")]
+    public void A_store_that_does_not_read_is_told_once_with_what_it_cost(string damaged, string kept, string? told)
+    {
+        using (new Frames(desk))
+        {
+            Stored.Settings.SetString(SSOData.IdKey, kept == SSOData.IdKey ? "7" : "");
+            Stored.Secrets.SetString(SSOData.TokenKey, kept == SSOData.TokenKey ? "token" : "");
+        }
+
+        foreach (var file in damaged == "both" ? ["settings.json", "secrets.bin"] : new[] { damaged })
+            File.WriteAllText(desk.Profile.PathOf(file), "{ damaged");
+        using (new Frames(desk))
+            desk.Notices.StoresRead(Stored.Settings, Stored.Secrets);
+        using (new Frames(desk))
+            desk.Notices.StoresRead(Stored.Settings, Stored.Secrets);
+
+        var notices = desk.Notices.Take();
+        if (told is null)
+            Assert.Empty(notices);
+        else
+            Assert.Contains(told, Assert.Single(notices));
+    }
+
+    [Fact]
     public void Records_stay_bounded_and_keep_the_latest()
     {
         var lines = new BoundedFile(desk.Profile.PathOf("lines/a.log"), limit: 100);

@@ -34,7 +34,7 @@ internal static class PlayCommand
         {
             ProfileFolder = profile.Folder,
             Platform = platform,
-            Protector = new ProfileProtector(profile),
+            Protector = new ProfileProtector(profile, log),
             Scenes = GameScenes.All,
             Facilities = facilities.All,
             Http = facilities.Network,
@@ -42,6 +42,7 @@ internal static class PlayCommand
             Unhandled = facilities.Crashes.Write,
         });
 
+        notices.StoresRead(host.Settings, host.Secrets);
         host.Focus.ScreenReaderEnabled = settings.Desktop.screenReader;
         host.Scenes.Load(GameScenes.Startup);
         host.Post(() => facilities.Deliver(errand));

@@ -11,6 +11,23 @@ internal sealed class StartupNotices : IStartupNotices
     public void DatabaseSetAside(string aside) => pending.Enqueue(
         $"Puanlarının ve oyunlarının kayıtlı olduğu dosya bozulmuştu, bu yüzden oyun yeni bir kayıtla açıldı. Eski dosya şurada duruyor:\n{aside}");
 
+    /// <summary>Either file alone still shows whether the player was signed in.</summary>
+    public void StoresRead(KeyValueStore settings, KeyValueStore secrets)
+    {
+        const string SignedOut = "Giriş bilgilerin okunamadığı için hesabından çıkış yapıldı. Yeniden giriş yaptığında her şeyin geri gelir.";
+        var notice = (settings.SetAsideAs, secrets.SetAsideAs) switch
+        {
+            (not null, not null) =>
+                "Oyun ayarların ve giriş bilgilerin okunamadı. Bir hesaba giriş yapmıştıysan, yeniden giriş yaptığında her şeyin geri gelir.",
+            (not null, _) when secrets.GetString(SSOData.TokenKey) is not "" => SignedOut,
+            (_, not null) when settings.GetString(SSOData.IdKey) is not "" => SignedOut,
+            ({ } aside, _) => $"Oyun ayarların okunamadığı için baştan kuruldu. Eski dosya şurada duruyor:\n{aside}",
+            _ => null,
+        };
+        if (notice is not null)
+            pending.Enqueue(notice);
+    }
+
     public IReadOnlyList<string> Take()
     {
         var taken = new List<string>();
