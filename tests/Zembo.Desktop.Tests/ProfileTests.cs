@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 
 namespace Zembo.Desktop.Tests;
@@ -40,8 +41,8 @@ public sealed class ProfileTests : IDisposable
     public void The_device_id_and_secrets_outlive_a_run_and_belong_to_one_profile()
     {
         using var other = new Desk();
-        Assert.Equal(desk.Profile.ReadDeviceId(), desk.Profile.ReadDeviceId());
-        Assert.NotEqual(desk.Profile.ReadDeviceId(), other.Profile.ReadDeviceId());
+        Assert.Equal(desk.DeviceId(), desk.DeviceId());
+        Assert.NotEqual(desk.DeviceId(), other.DeviceId());
 
         using (new Frames(desk))
             Stored.Secrets.SetString("token", "hunter2");
@@ -53,6 +54,47 @@ public sealed class ProfileTests : IDisposable
         using (new Frames(other))
             Assert.False(Stored.Secrets.HasKey("token"));
         Assert.Contains("set aside", other.Logged);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("3f2a9c41")]
+    [InlineData("\u0000\u00ff\ufffd\n")]
+    public void A_damaged_device_id_is_found_again_in_the_players_record(string damage)
+    {
+        var id = desk.DeviceId();
+        using (new Frames(desk))
+            Stored.Settings.SetString("currentUser", Json.Write(new User { id = 7, device_id = id }));
+        File.WriteAllText(desk.Profile.PathOf("device-id"), damage);
+
+        Assert.Equal(id, desk.DeviceId());
+        Assert.Equal(id, desk.DeviceId());
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*"))));
+        Assert.Empty(desk.Notices.Take());
+    }
+
+    [Fact]
+    public async Task A_damaged_device_id_is_found_again_at_the_services_or_else_the_player_is_told()
+    {
+        var id = desk.DeviceId();
+        using var services = desk.Join(port: 0);
+        using var http = new HttpClient(new Network(services.Ready));
+        var body = new { device_type = "Linux", device_id = id, app_version = "1", qorva_id = "" };
+        using var reply = await http.PostAsJsonAsync($"{services.Ports.Root}api/startSession", body);
+        var token = (string)(await reply.Content.ReadFromJsonAsync<JsonObject>())!["token"]!;
+        using (new Frames(desk))
+            Stored.Secrets.SetString(WebRequestEncypted.TokenKey, token);
+        File.WriteAllText(desk.Profile.PathOf("device-id"), "damaged");
+
+        Assert.Equal(id, desk.DeviceId(services));
+        Assert.Empty(desk.Notices.Take());
+
+        File.WriteAllText(desk.Profile.PathOf("device-id"), "damaged again");
+        var stranger = desk.DeviceId();
+        Assert.NotEqual(id, stranger);
+        Assert.Equal(stranger, desk.DeviceId());
+        Assert.Contains("yeni bir oyuncu", Assert.Single(desk.Notices.Take()));
+        Assert.Equal(2, Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*").Length);
     }
 
     [Fact]

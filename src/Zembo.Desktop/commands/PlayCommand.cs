@@ -27,14 +27,15 @@ internal static class PlayCommand
         if (services is not null)
             settings = settings.WithLocalServices(services.Ports);
 
-        using var facilities = new DesktopFacilities(settings, profile, notices, services?.Ready ?? Task.CompletedTask, log);
+        var protector = new ProfileProtector(profile, log);
+        using var facilities = new DesktopFacilities(settings, profile, protector, notices, services?.Ready ?? Task.CompletedTask, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => facilities.Crashes.Write((Exception)crash.ExceptionObject);
         using var platform = new SdlPlatform(window, new SystemVoice(log));
         using var host = new Host(new HostOptions
         {
             ProfileFolder = profile.Folder,
             Platform = platform,
-            Protector = new ProfileProtector(profile, log),
+            Protector = protector,
             Scenes = GameScenes.All,
             Facilities = facilities.All,
             Http = facilities.Network,

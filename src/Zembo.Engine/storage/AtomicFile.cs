@@ -21,11 +21,14 @@ public static class AtomicFile
     }
 
     /// <summary>Moves a file or folder that does not read to the first free name beside it, where nothing overwrites it.</summary>
+    /// <param name="copy">Leaves a file in its place too, for a caller that then writes over it.</param>
     /// <returns>The name it is kept under.</returns>
-    public static string SetAside(string path)
+    public static string SetAside(string path, bool copy = false)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        if (Directory.Exists(path))
+        if (copy)
+            File.Copy(path, aside);
+        else if (Directory.Exists(path))
             Directory.Move(path, aside);
         else
             File.Move(path, aside);

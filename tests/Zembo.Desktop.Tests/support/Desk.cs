@@ -30,6 +30,14 @@ internal sealed class Desk : IDisposable
         return reader.ReadToEnd();
     }
 
+    /// <summary>The device id as a start of the program reads it. Without services, its copy there is out of reach.</summary>
+    public string DeviceId(SharedServices? services = null)
+    {
+        var root = services?.Ports.Root ?? "http://127.0.0.1:9/";
+        var copies = new DeviceIdCopies(Profile, new ProfileProtector(Profile, Log), services?.Ready ?? Task.CompletedTask, $"{root}api");
+        return Profile.ReadDeviceId(copies.Find, Notices, Log);
+    }
+
     public SharedServices Join(int port) => SharedServices.Join(new DesktopSettings { servicesPort = port }, Profile, Notices, Log);
 
     public void Dispose() => folder.Dispose();
