@@ -37,6 +37,19 @@ public sealed class LocalServicesTests
     }
 
     [Fact]
+    public async Task A_stranger_that_answers_like_the_services_is_told_apart_and_passed_over()
+    {
+        using var desk = new Desk();
+        using var impostor = new CannedServer("""{"hasBadWord":false,"success":true}""");
+        using var services = desk.Join(impostor.Ports.Http);
+        Assert.NotEqual(impostor.Ports, services.Ports);
+        Assert.Contains($"Port {impostor.Ports.Http} or the next is taken by another program", desk.Logged);
+
+        await services.Ready;
+        Assert.Equal(services.Ports, ServicePorts.Find(impostor.Ports.Http));
+    }
+
+    [Fact]
     public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
     {
         using var desk = new Desk();

@@ -34,7 +34,8 @@ internal sealed class SharedServices : IDisposable
     {
         var ports = ServicePorts.Find(settings.servicesPort);
         if (settings.servicesPort != 0 && ports.Http != settings.servicesPort)
-            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", settings.servicesPort, ports.Http);
+            log.LogWarning(
+                "Port {Wanted} or the next is taken by another program, so the local services use {Port}", settings.servicesPort, ports.Http);
         return new SharedServices(ports, settings.DataFolderIn(profile), notices, log);
     }
 
