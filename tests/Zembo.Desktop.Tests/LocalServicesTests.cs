@@ -53,7 +53,7 @@ public sealed class LocalServicesTests
     public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
     {
         using var desk = new Desk();
-        File.WriteAllText(desk.Profile.PathOf("services"), "a file where the folder belongs");
+        Directory.CreateDirectory(desk.Profile.PathOf("services/zembo.db"));
         using var services = desk.Join(port: 0);
         await Assert.ThrowsAsync<HttpRequestException>(() => Post(services, "startSession"));
         Assert.Contains("The local services cannot start", desk.Logged);

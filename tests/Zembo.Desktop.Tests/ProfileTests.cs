@@ -18,6 +18,27 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains($"{impossible} cannot be written", Assert.Throws<CommandException>(() => Profile.Open(impossible)).Message);
     }
 
+    [Theory]
+    [InlineData("lock", "folder")]
+    [InlineData("device-id", "folder")]
+    [InlineData("services", "file")]
+    public void What_stands_where_a_file_or_folder_of_the_profile_belongs_is_named(string name, string kind)
+    {
+        var path = desk.Profile.PathOf(name);
+        if (kind == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, "");
+
+        Action start = name switch
+        {
+            "lock" => () => desk.Profile.TryClaim(),
+            "device-id" => () => desk.DeviceId(),
+            _ => () => desk.Join(port: 0),
+        };
+        Assert.StartsWith($"{path} is a {kind}, where", Assert.Throws<CommandException>(start).Message);
+    }
+
     [Fact]
     public async Task A_second_start_hands_its_errand_to_the_running_game()
     {

@@ -44,7 +44,10 @@ internal sealed class Profile
     {
         try
         {
-            return new FileStream(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var file = PathOf("lock");
+            if (Directory.Exists(file))
+                throw InTheWay(file, "the lock that keeps a second game off the profile");
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {
@@ -64,7 +67,7 @@ internal sealed class Profile
         try
         {
             if (Directory.Exists(file))
-                throw new CommandException($"{file} is a folder, where the profile keeps its device id. Move it away.");
+                throw InTheWay(file, "the profile's device id");
             if (!File.Exists(file))
                 return Keep(file, NewDeviceId());
             if (ParseDeviceId(File.ReadAllText(file)) is { } kept)
@@ -97,6 +100,10 @@ internal sealed class Profile
         AtomicFile.Write(file, Encoding.ASCII.GetBytes(id));
         return id;
     }
+
+    /// <summary>Names a file or folder that stands where something else belongs.</summary>
+    public static CommandException InTheWay(string path, string belongs) =>
+        new($"{path} is a {(Directory.Exists(path) ? "folder" : "file")}, where {belongs} belongs. Move it away and start again.");
 
     private CommandException Unwritable() =>
         new($"The profile folder {Folder} cannot be written. Make it writable, or choose another with --profile DIR.");

@@ -32,11 +32,11 @@ internal sealed class SharedServices : IDisposable
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
     public static SharedServices Join(DesktopSettings settings, Profile profile, StartupNotices notices, ProgramLog log)
     {
-        var ports = ServicePorts.Find(settings.servicesPort);
-        if (settings.servicesPort != 0 && ports.Http != settings.servicesPort)
-            log.LogWarning(
-                "Port {Wanted} or the next is taken by another program, so the local services use {Port}", settings.servicesPort, ports.Http);
-        return new SharedServices(ports, settings.DataFolderIn(profile), notices, log);
+        var (wanted, dataFolder) = (settings.servicesPort, settings.DataFolderIn(profile));
+        var ports = ServicePorts.Find(wanted);
+        if (wanted != 0 && ports.Http != wanted)
+            log.LogWarning("Port {Wanted} or the next is taken by another program, so the local services use {Port}", wanted, ports.Http);
+        return new SharedServices(ports, dataFolder, notices, log);
     }
 
     public void Dispose()
