@@ -39,14 +39,17 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void WhatWentWrongWithThePlayersFilesIsToldAtTheMainMenu()
+    public void WhatWentWrongWithThePlayersFilesIsToldOverTheFirstTimeScreens()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(new Launch { FirstTime = true });
         game.Facilities.Notices.Pending.AddRange(["Birinci dosya.", "İkinci dosya."]);
         game.WaitForBox("Birinci dosya.");
+        game.Run(5);
         Assert.Equal("Birinci dosya.\n\nİkinci dosya.", game.Box);
+
         game.Press("Tamam");
-        game.WaitForPage(PageNames.MainMenu);
+        game.WaitForSignInPage(SSOController.Starter);
+        Assert.Null(game.Box);
     }
 
     [Theory]
