@@ -20,7 +20,8 @@ public sealed class LocalServer : IAsyncDisposable
     {
         this.app = app;
         Address = new Uri(app.Urls.First());
-        DatabasePath = app.Services.GetRequiredService<Database>().FilePath;
+        var database = app.Services.GetRequiredService<Database>();
+        (DatabasePath, DamagedDatabase) = (database.FilePath, database.SetAsideAs);
     }
 
     /// <summary>The root of the server, such as <c>http://127.0.0.1:47810/</c>.</summary>
@@ -30,6 +31,9 @@ public sealed class LocalServer : IAsyncDisposable
     public string GameServiceUrl => new Uri(Address, Api.Root).AbsoluteUri;
 
     public string DatabasePath { get; }
+
+    /// <summary>Where the damaged database that this start found was kept, or null when it found none.</summary>
+    public string? DamagedDatabase { get; }
 
     /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
     /// <exception cref="InvalidDataException">A content file is faulty; the message says where.</exception>

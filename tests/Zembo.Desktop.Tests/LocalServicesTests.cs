@@ -38,10 +38,23 @@ public sealed class LocalServicesTests
     }
 
     [Fact]
+    public async Task A_stranger_that_answers_like_the_services_is_told_apart_and_passed_over()
+    {
+        using var desk = new Desk();
+        using var impostor = new CannedServer("""{"hasBadWord":false,"success":true}""");
+        using var services = desk.Join(impostor.Ports.Http);
+        Assert.NotEqual(impostor.Ports, services.Ports);
+        Assert.Contains($"Port {impostor.Ports.Http} or the next is taken by another program", desk.Logged);
+
+        await services.Ready;
+        Assert.Equal(services.Ports, ServicePorts.Find(impostor.Ports.Http));
+    }
+
+    [Fact]
     public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
     {
         using var desk = new Desk();
-        File.WriteAllText(desk.Profile.PathOf("services"), "a file where the folder belongs");
+        Directory.CreateDirectory(desk.Profile.PathOf("services/zembo.db"));
         using var services = desk.Join(port: 0);
         await Assert.ThrowsAsync<HttpRequestException>(() => Post(services, "startSession"));
         Assert.Contains("The local services cannot start", desk.Logged);
@@ -58,6 +71,20 @@ public sealed class LocalServicesTests
 
         using var reply = await Send(services, "events/increaseIndex", token, new { event_id = "1" });
         Assert.Equal(status, reply.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_damaged_database_is_told_to_the_player_with_where_it_is_kept()
+    {
+        using var desk = new Desk();
+        Directory.CreateDirectory(desk.Profile.PathOf("services"));
+        File.WriteAllText(desk.Profile.PathOf("services/zembo.db"), "");
+        using (var services = desk.Join(port: 0))
+            await services.Ready;
+
+        var notice = Assert.Single(desk.Notices.Take());
+        Assert.Contains(Assert.Single(Directory.GetFiles(desk.Profile.PathOf("services"), "zembo.db.damaged-*")), notice);
+        Assert.Empty(desk.Notices.Take());
     }
 
     private static async Task<JsonNode> Post(SharedServices services, string path, string token = "none")

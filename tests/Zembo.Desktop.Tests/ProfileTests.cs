@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 
 namespace Zembo.Desktop.Tests;
@@ -15,6 +16,27 @@ public sealed class ProfileTests : IDisposable
         File.WriteAllText(desk.Profile.PathOf("file"), "");
         var impossible = desk.Profile.PathOf("file/profile");
         Assert.Contains($"{impossible} cannot be written", Assert.Throws<CommandException>(() => Profile.Open(impossible)).Message);
+    }
+
+    [Theory]
+    [InlineData("lock", "folder")]
+    [InlineData("device-id", "folder")]
+    [InlineData("services", "file")]
+    public void What_stands_where_a_file_or_folder_of_the_profile_belongs_is_named(string name, string kind)
+    {
+        var path = desk.Profile.PathOf(name);
+        if (kind == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, "");
+
+        Action start = name switch
+        {
+            "lock" => () => desk.Profile.TryClaim(),
+            "device-id" => () => desk.DeviceId(),
+            _ => () => desk.Join(port: 0),
+        };
+        Assert.StartsWith($"{path} is a {kind}, where", Assert.Throws<CommandException>(start).Message);
     }
 
     [Fact]
@@ -40,8 +62,8 @@ public sealed class ProfileTests : IDisposable
     public void The_device_id_and_secrets_outlive_a_run_and_belong_to_one_profile()
     {
         using var other = new Desk();
-        Assert.Equal(desk.Profile.ReadDeviceId(), desk.Profile.ReadDeviceId());
-        Assert.NotEqual(desk.Profile.ReadDeviceId(), other.Profile.ReadDeviceId());
+        Assert.Equal(desk.DeviceId(), desk.DeviceId());
+        Assert.NotEqual(desk.DeviceId(), other.DeviceId());
 
         using (new Frames(desk))
             Stored.Secrets.SetString("token", "hunter2");
@@ -53,6 +75,95 @@ public sealed class ProfileTests : IDisposable
         using (new Frames(other))
             Assert.False(Stored.Secrets.HasKey("token"));
         Assert.Contains("set aside", other.Logged);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("3f2a9c41")]
+    [InlineData("\u0000\u00ff\ufffd\n")]
+    public void A_damaged_device_id_is_found_again_in_the_players_record(string damage)
+    {
+        var id = desk.DeviceId();
+        using (new Frames(desk))
+            Stored.Settings.SetString("currentUser", Json.Write(new User { id = 7, device_id = id }));
+        File.WriteAllText(desk.Profile.PathOf("device-id"), damage);
+
+        Assert.Equal(id, desk.DeviceId());
+        Assert.Equal(id, desk.DeviceId());
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*"))));
+        Assert.Empty(desk.Notices.Take());
+    }
+
+    [Fact]
+    public async Task A_damaged_device_id_is_found_again_at_the_services_or_else_the_player_is_told()
+    {
+        var id = desk.DeviceId();
+        using var services = desk.Join(port: 0);
+        using var http = new HttpClient(new Network(services.Ready));
+        var body = new { device_type = "Linux", device_id = id, app_version = "1", qorva_id = "" };
+        using var reply = await http.PostAsJsonAsync($"{services.Ports.Root}api/startSession", body);
+        var token = (string)(await reply.Content.ReadFromJsonAsync<JsonObject>())!["token"]!;
+        using (new Frames(desk))
+            Stored.Secrets.SetString(WebRequestEncypted.TokenKey, token);
+        File.WriteAllText(desk.Profile.PathOf("device-id"), "damaged");
+
+        Assert.Equal(id, desk.DeviceId(services));
+        Assert.Empty(desk.Notices.Take());
+
+        File.WriteAllText(desk.Profile.PathOf("device-id"), "damaged again");
+        var stranger = desk.DeviceId();
+        Assert.NotEqual(id, stranger);
+        Assert.Equal(stranger, desk.DeviceId());
+        Assert.Contains("yeni bir oyuncu", Assert.Single(desk.Notices.Take()));
+        Assert.Equal(2, Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*").Length);
+    }
+
+    [Fact]
+    public void A_damaged_key_ring_is_set_aside_so_that_signing_in_again_is_kept()
+    {
+        using (new Frames(desk))
+            Stored.Secrets.SetString(SSOData.TokenKey, "old");
+        foreach (var key in Directory.GetFiles(desk.Profile.PathOf("keys")))
+            File.WriteAllText(key, "damaged");
+
+        using (new Frames(desk))
+        {
+            Assert.False(Stored.Secrets.HasKey(SSOData.TokenKey));
+            Stored.Secrets.SetString(SSOData.TokenKey, "new");
+        }
+
+        using (new Frames(desk))
+            Assert.Equal("new", Stored.Secrets.GetString(SSOData.TokenKey));
+        Assert.Single(Directory.GetDirectories(desk.Profile.Folder, "keys.damaged-*"));
+        Assert.DoesNotContain("cannot be written", desk.Logged);
+    }
+
+    [Theory]
+    [InlineData("settings.json", SSOData.TokenKey, "hesabından çıkış yapıldı")]
+    [InlineData("secrets.bin", SSOData.IdKey, "hesabından çıkış yapıldı")]
+    [InlineData("settings.json", "", "settings.json.damaged-1")]
+    [InlineData("secrets.bin", "", null)]
+    [InlineData("both", "", "Bir hesaba giriş yapmıştıysan")]
+    public void A_store_that_does_not_read_is_told_once_with_what_it_cost(string damaged, string kept, string? told)
+    {
+        using (new Frames(desk))
+        {
+            Stored.Settings.SetString(SSOData.IdKey, kept == SSOData.IdKey ? "7" : "");
+            Stored.Secrets.SetString(SSOData.TokenKey, kept == SSOData.TokenKey ? "token" : "");
+        }
+
+        foreach (var file in damaged == "both" ? ["settings.json", "secrets.bin"] : new[] { damaged })
+            File.WriteAllText(desk.Profile.PathOf(file), "{ damaged");
+        using (new Frames(desk))
+            desk.Notices.StoresRead(Stored.Settings, Stored.Secrets);
+        using (new Frames(desk))
+            desk.Notices.StoresRead(Stored.Settings, Stored.Secrets);
+
+        var notices = desk.Notices.Take();
+        if (told is null)
+            Assert.Empty(notices);
+        else
+            Assert.Contains(told, Assert.Single(notices));
     }
 
     [Fact]

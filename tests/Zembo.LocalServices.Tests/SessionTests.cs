@@ -60,17 +60,21 @@ public class SessionTests
         Assert.DoesNotContain(log.Lines, line => line.Contains("secret"));
     }
 
-    [Fact]
-    public async Task A_damaged_database_is_set_aside()
+    [Theory]
+    [InlineData(5000)]
+    [InlineData(0)]
+    public async Task A_damaged_database_is_set_aside(int length)
     {
         var log = new RecordingLog();
         await using var server = await TestServer.Start(options => options with { LoggerFactory = log });
-        var damage = new string('x', 5000);
+        Assert.Null(server.Server.DamagedDatabase);
+        var damage = new string('x', length);
 
         await server.Restart(() => File.WriteAllText(server.Server.DatabasePath, damage));
 
         Assert.Equal(1000, (await (await server.Join()).User()).Int("coins"));
-        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(server.Folder, "*.damaged-*"))));
+        var aside = Assert.Single(Directory.GetFiles(server.Folder, "*.damaged-*"));
+        Assert.Equal((damage, aside), (File.ReadAllText(aside), server.Server.DamagedDatabase));
         Assert.Contains(log.Lines, line => line.Contains(".damaged-"));
     }
 

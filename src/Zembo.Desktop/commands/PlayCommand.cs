@@ -22,18 +22,20 @@ internal static class PlayCommand
         using var stop = new StopSignal();
         using var log = new ProgramLog(profile.PathOf("zembo.log"), Console.Out);
         using var window = new GameWindow(settings.Desktop.renderer, log);
-        using var services = settings.UsesLocalServices ? SharedServices.Join(settings, profile, log) : null;
+        var notices = new StartupNotices();
+        using var services = settings.UsesLocalServices ? SharedServices.Join(settings, profile, notices, log) : null;
         if (services is not null)
             settings = settings.WithLocalServices(services.Ports);
 
-        using var facilities = new DesktopFacilities(settings, profile, services?.Ready ?? Task.CompletedTask, log);
+        var protector = new ProfileProtector(profile, log);
+        using var facilities = new DesktopFacilities(settings, profile, protector, notices, services?.Ready ?? Task.CompletedTask, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => facilities.Crashes.Write((Exception)crash.ExceptionObject);
         using var platform = new SdlPlatform(window, new SystemVoice(log));
         using var host = new Host(new HostOptions
         {
             ProfileFolder = profile.Folder,
             Platform = platform,
-            Protector = new ProfileProtector(profile),
+            Protector = protector,
             Scenes = GameScenes.All,
             Facilities = facilities.All,
             Http = facilities.Network,
@@ -41,6 +43,7 @@ internal static class PlayCommand
             Unhandled = facilities.Crashes.Write,
         });
 
+        notices.StoresRead(host.Settings, host.Secrets);
         host.Focus.ScreenReaderEnabled = settings.Desktop.screenReader;
         host.Scenes.Load(GameScenes.Startup);
         host.Post(() => facilities.Deliver(errand));

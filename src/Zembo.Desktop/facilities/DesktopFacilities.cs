@@ -10,9 +10,12 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
     private readonly PushMessages push;
     private readonly ShortLinks links;
 
-    public DesktopFacilities(Settings settings, Profile profile, Task localServicesReady, ILogger log)
+    public DesktopFacilities(
+        Settings settings, Profile profile, ISecretProtector protector, StartupNotices notices, Task localServicesReady, ILogger log)
     {
         var (game, desktop) = (settings.Game, settings.Desktop);
+        var gameService = game.isTestBuild ? game.test_baseURL : game.prod_baseURL;
+        var copies = new DeviceIdCopies(profile, protector, localServicesReady, gameService);
         var launcher = new Launcher(GameWindow.OpenInBrowser, log);
         http = Network.NewClient(localServicesReady);
         httpWithoutRedirects = Network.NewClient(localServicesReady, followRedirects: false);
@@ -22,8 +25,8 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
         Crashes = new CrashFiles(profile.PathOf("crashes"), game.app_version);
         All =
         [
-            this, game, launcher, push, links, Crashes, Rooms,
-            new Device(profile.ReadDeviceId(), game.isTestBuild ? game.test_baseURL : game.prod_baseURL),
+            this, game, launcher, push, links, Crashes, Rooms, notices,
+            new Device(profile.ReadDeviceId(copies.Find, notices, log), gameService),
             new AnalyticsFile(profile.PathOf("analytics.jsonl")),
             new RemoteConfig(desktop, http),
             new BrowserSignIn(OAuthClient.AllIn(settings), launcher, http),

@@ -44,7 +44,10 @@ internal sealed class Profile
     {
         try
         {
-            return new FileStream(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var file = PathOf("lock");
+            if (Directory.Exists(file))
+                throw InTheWay(file, "the lock that keeps a second game off the profile");
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {
@@ -57,20 +60,50 @@ internal sealed class Profile
     }
 
     /// <summary>The profile's own device id, so that two profiles on one machine are two players.</summary>
-    public string ReadDeviceId()
+    /// <param name="recover">Finds the id in its other copies when its file is damaged.</param>
+    public string ReadDeviceId(Func<string?> recover, StartupNotices notices, ILogger log)
     {
         var file = PathOf("device-id");
         try
         {
-            if (!File.Exists(file) || !Guid.TryParse(File.ReadAllText(file), out var id))
-                AtomicFile.Write(file, Encoding.ASCII.GetBytes((id = Guid.NewGuid()).ToString("N")));
-            return id.ToString("N");
+            if (Directory.Exists(file))
+                throw InTheWay(file, "the profile's device id");
+            if (!File.Exists(file))
+                return Keep(file, NewDeviceId());
+            if (ParseDeviceId(File.ReadAllText(file)) is { } kept)
+                return kept;
+
+            // The damaged file stays where it is until the id that replaces it is written, so that a kill loses nothing.
+            var aside = AtomicFile.SetAside(file, copy: true);
+            if (recover() is { } found)
+            {
+                log.LogWarning("The device id could not be read, is kept as {Aside}, and was found in its copies", aside);
+                return Keep(file, found);
+            }
+
+            log.LogError("The device id could not be read, is kept as {Aside}, and has no copy: this profile is a new player", aside);
+            notices.DeviceIdLost();
+            return Keep(file, NewDeviceId());
         }
         catch (Exception error) when (AtomicFile.IsDiskError(error))
         {
             throw Unwritable();
         }
     }
+
+    public static string? ParseDeviceId(string? text) => Guid.TryParse(text, out var id) ? id.ToString("N") : null;
+
+    private static string NewDeviceId() => Guid.NewGuid().ToString("N");
+
+    private static string Keep(string file, string id)
+    {
+        AtomicFile.Write(file, Encoding.ASCII.GetBytes(id));
+        return id;
+    }
+
+    /// <summary>Names a file or folder that stands where something else belongs.</summary>
+    public static CommandException InTheWay(string path, string belongs) =>
+        new($"{path} is a {(Directory.Exists(path) ? "folder" : "file")}, where {belongs} belongs. Move it away and start again.");
 
     private CommandException Unwritable() =>
         new($"The profile folder {Folder} cannot be written. Make it writable, or choose another with --profile DIR.");

@@ -50,6 +50,9 @@ internal sealed class RunningServices : IAsyncDisposable
         return new RunningServices(server, new LocalPipe(ports.PipeName, log, _ => dataFolder), roomOptions, log);
     }
 
+    /// <summary>Where a damaged database that this start found was kept, or null.</summary>
+    public string? DamagedDatabase => server.DamagedDatabase;
+
     public static bool IsStartFailure(Exception error) => error is IOException or InvalidDataException or SocketException;
 
     public async ValueTask DisposeAsync()

@@ -11,6 +11,9 @@ internal readonly record struct ServicePorts(int Http)
 
     private const int Candidates = 5;
 
+    // The services open their pipe just after their port.
+    private static readonly TimeSpan PipePatience = TimeSpan.FromSeconds(2);
+
     public int Rooms => Http + 1;
 
     public string Root => $"http://127.0.0.1:{Http}/";
@@ -64,7 +67,10 @@ internal readonly record struct ServicePorts(int Http)
         return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
-    /// <summary>Tells our services from a stranger by a call that needs no session and changes nothing.</summary>
+    /// <summary>
+    /// Tells our services from a stranger by a call that needs no session and changes nothing, and then by the pipe beside them, which
+    /// answers only a process of the same user: a program of anyone else may mimic the reply, but not the pipe.
+    /// </summary>
     private bool AreServed()
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(3) };
@@ -73,7 +79,8 @@ internal readonly record struct ServicePorts(int Http)
         try
         {
             using var reply = http.Send(request);
-            return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd().Contains("\"hasBadWord\"", StringComparison.Ordinal);
+            return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd().Contains("\"hasBadWord\"", StringComparison.Ordinal)
+                && LocalPipe.Ask(PipeName, "data folder", PipePatience).GetAwaiter().GetResult() is not null;
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
         {

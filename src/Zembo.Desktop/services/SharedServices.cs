@@ -14,13 +14,14 @@ internal sealed class SharedServices : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly ProgramLog log;
+    private readonly StartupNotices notices;
     private readonly Task running;
     private readonly bool testControls;
     private string dataFolder;
 
-    private SharedServices(ServicePorts ports, string dataFolder, bool testControls, ProgramLog log)
+    private SharedServices(ServicePorts ports, string dataFolder, bool testControls, StartupNotices notices, ProgramLog log)
     {
-        (Ports, this.dataFolder, this.testControls, this.log) = (ports, dataFolder, testControls, log);
+        (Ports, this.dataFolder, this.testControls, this.notices, this.log) = (ports, dataFolder, testControls, notices, log);
         running = Task.Run(Run);
     }
 
@@ -31,13 +32,13 @@ internal sealed class SharedServices : IDisposable
 
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
     /// <remarks>Services that a test build starts answer its test controls.</remarks>
-    public static SharedServices Join(Settings settings, Profile profile, ProgramLog log)
+    public static SharedServices Join(Settings settings, Profile profile, StartupNotices notices, ProgramLog log)
     {
-        var wanted = settings.Desktop.servicesPort;
+        var (wanted, dataFolder) = (settings.Desktop.servicesPort, settings.Desktop.DataFolderIn(profile));
         var ports = ServicePorts.Find(wanted);
         if (wanted != 0 && ports.Http != wanted)
-            log.LogWarning("Port {Wanted} or the next is taken, so the local services use {Port}", wanted, ports.Http);
-        return new SharedServices(ports, settings.Desktop.DataFolderIn(profile), settings.Game.isTestBuild, log);
+            log.LogWarning("Port {Wanted} or the next is taken by another program, so the local services use {Port}", wanted, ports.Http);
+        return new SharedServices(ports, dataFolder, settings.Game.isTestBuild, notices, log);
     }
 
     public void Dispose()
@@ -71,6 +72,8 @@ internal sealed class SharedServices : IDisposable
         try
         {
             await using var services = await RunningServices.Start(IPAddress.Loopback, Ports, dataFolder, testControls, log);
+            if (services.DamagedDatabase is { } aside)
+                notices.DatabaseSetAside(aside);
             ready.TrySetResult();
             await Task.Delay(Timeout.Infinite, closing.Token);
         }

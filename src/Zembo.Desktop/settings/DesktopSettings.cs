@@ -76,7 +76,12 @@ internal sealed record DesktopSettings
     [Description("that client's secret")]
     public string appleClientSecret { get; init; } = "";
 
-    public string DataFolderIn(Profile owner) => servicesData is "" ? owner.PathOf("services") : Path.GetFullPath(servicesData);
+    /// <exception cref="CommandException">A file stands there.</exception>
+    public string DataFolderIn(Profile owner)
+    {
+        var folder = servicesData is "" ? owner.PathOf("services") : Path.GetFullPath(servicesData);
+        return File.Exists(folder) ? throw Profile.InTheWay(folder, "the folder of the local services' data") : folder;
+    }
 
     public string PicturesFolderIn(Profile owner)
     {

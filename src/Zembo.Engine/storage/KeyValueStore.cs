@@ -29,6 +29,9 @@ public sealed class KeyValueStore
         values = Load();
     }
 
+    /// <summary>Where the file was kept when it did not read at the start of the run; null when it read or was new.</summary>
+    public string? SetAsideAs { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
@@ -95,7 +98,7 @@ public sealed class KeyValueStore
     {
         try
         {
-            File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name)));
+            SetAsideAs = AtomicFile.SetAside(path);
         }
         catch (Exception error) when (AtomicFile.IsDiskError(error))
         {

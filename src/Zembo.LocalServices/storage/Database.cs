@@ -25,7 +25,10 @@ sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(options.DataFolder);
-            connection = TryOpen() ?? StartAfresh($"{FilePath}.damaged-{clock.Now}", log);
+
+            // SQLite takes an empty file for a new database, but a database that was ever used is never empty.
+            var isEmpty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0;
+            connection = (isEmpty ? null : TryOpen()) ?? StartAfresh(SetAsideAs = $"{FilePath}.damaged-{clock.Now}", log);
         }
         catch (Exception fault) when (fault is SqliteException or UnauthorizedAccessException)
         {
@@ -34,6 +37,9 @@ sealed class Database : IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>Where a damaged database was moved at this start, or null.</summary>
+    public string? SetAsideAs { get; }
 
     /// <summary>Runs work that reads or writes; an exception undoes all of it.</summary>
     public async Task<T> TransactAsync<T>(Func<T> work)

@@ -17,6 +17,8 @@ internal sealed class Desk : IDisposable
 
     public ProgramLog Log { get; }
 
+    public StartupNotices Notices { get; } = new();
+
     public string Logged => File.Exists(Profile.PathOf("zembo.log")) ? Read("zembo.log") : "";
 
     /// <summary>For what other threads and processes do in real time.</summary>
@@ -28,8 +30,16 @@ internal sealed class Desk : IDisposable
         return reader.ReadToEnd();
     }
 
+    /// <summary>The device id as a start of the program reads it. Without services, its copy there is out of reach.</summary>
+    public string DeviceId(SharedServices? services = null)
+    {
+        var root = services?.Ports.Root ?? "http://127.0.0.1:9/";
+        var copies = new DeviceIdCopies(Profile, new ProfileProtector(Profile, Log), services?.Ready ?? Task.CompletedTask, $"{root}api");
+        return Profile.ReadDeviceId(copies.Find, Notices, Log);
+    }
+
     public SharedServices Join(int port, params string[] arguments) =>
-        SharedServices.Join(new Settings(CommandLine.Parse([$"--servicesPort={port}", .. arguments])), Profile, Log);
+        SharedServices.Join(new Settings(CommandLine.Parse([$"--servicesPort={port}", .. arguments])), Profile, Notices, Log);
 
     public void Dispose() => folder.Dispose();
 }

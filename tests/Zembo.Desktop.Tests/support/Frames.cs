@@ -12,7 +12,7 @@ internal sealed class Frames : IStepsFrames, IDisposable
         {
             ProfileFolder = desk.Profile.Folder,
             Platform = new FakePlatform(),
-            Protector = new ProfileProtector(desk.Profile),
+            Protector = new ProfileProtector(desk.Profile, desk.Log),
             LogSink = desk.Log.Write,
         });
         scope = host.Enter();

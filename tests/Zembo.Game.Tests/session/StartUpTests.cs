@@ -38,6 +38,20 @@ public sealed class StartUpTests
         Assert.DoesNotContain(token, string.Concat(game.Log) + File.ReadAllText(Path.Combine(game.Host.ProfileFolder, "settings.json")));
     }
 
+    [Fact]
+    public void WhatWentWrongWithThePlayersFilesIsToldOverTheFirstTimeScreens()
+    {
+        using var game = TestGame.Start(new Launch { FirstTime = true });
+        game.Facilities.Notices.Pending.AddRange(["Birinci dosya.", "İkinci dosya."]);
+        game.WaitForBox("Birinci dosya.");
+        game.Run(5);
+        Assert.Equal("Birinci dosya.\n\nİkinci dosya.", game.Box);
+
+        game.Press("Tamam");
+        game.WaitForSignInPage(SSOController.Starter);
+        Assert.Null(game.Box);
+    }
+
     [Theory]
     [InlineData("/startSession", null)]
     [InlineData("/startSession", "{}")]

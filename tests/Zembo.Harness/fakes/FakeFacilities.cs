@@ -28,9 +28,10 @@ public sealed class FakeFacilities
     public FakeShortLinks Links { get; } = new();
     public FakeSocialSignIn Social { get; } = new();
     public FakeSharedPictures Pictures { get; } = new();
+    public FakeStartupNotices Notices { get; } = new();
 
     public IReadOnlyList<object> All =>
-        [Settings, Device, Launcher, Readiness, Analytics, CrashReports, RemoteConfig, Push, Links, Social, Pictures];
+        [Settings, Device, Launcher, Readiness, Analytics, CrashReports, RemoteConfig, Push, Links, Social, Pictures, Notices];
 }
 
 public sealed class FakeDevice : IDevice
@@ -69,6 +70,18 @@ public sealed class FakeReadiness : IServiceReadiness
     public DependencyStatus Status { get; set; } = DependencyStatus.Available;
 
     public Task<DependencyStatus> CheckDependencies() => Task.FromResult(Status);
+}
+
+public sealed class FakeStartupNotices : IStartupNotices
+{
+    public List<string> Pending { get; } = [];
+
+    public IReadOnlyList<string> Take()
+    {
+        var taken = Pending.ToList();
+        Pending.Clear();
+        return taken;
+    }
 }
 
 public sealed class FakeCrashReports : ICrashReports

@@ -37,7 +37,14 @@ public sealed partial class GameData
         var categories = CategoryController.instance.loadCategories();
         ShowMultiplayerBackground();
         sceneLoaded = true;
+        TellStartupNotices();
         await categories;
+    }
+
+    private static void TellStartupNotices()
+    {
+        if (Host.Facility<IStartupNotices>().Take() is { Count: > 0 } notices)
+            MessageBox.Tell(Pictures.Art("warning"), string.Join("\n\n", notices), "Tamam");
     }
 
     private static async Task Restart()

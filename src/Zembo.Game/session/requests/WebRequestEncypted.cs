@@ -5,7 +5,7 @@ namespace Zembo.Game;
 /// <summary>One request to the game service. It carries the session's token and reports its own failure, but never retries.</summary>
 public sealed class WebRequestEncypted : IDisposable
 {
-    private const string TokenKey = "bearer_token";
+    public const string TokenKey = "bearer_token";
     private const int TimeoutSeconds = 5;
 
     private readonly WebRequest request;

@@ -33,6 +33,23 @@ public class AccountTests
         }
     }
 
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("secrets.bin")]
+    public void A_sign_in_lost_to_a_damaged_file_comes_back_whole_by_signing_in_again(string file)
+    {
+        using var world = new TestWorld();
+        using (TestGame.AtMainMenu(new Launch { World = world, Account = "Deniz" }))
+            world.Sql("UPDATE players SET coins = 4321 WHERE account_id IS NOT NULL");
+        File.WriteAllText(Path.Combine(world.ProfileOf("device-1"), file), "{ damaged");
+
+        using var game = TestGame.AtStarter(new Launch { World = world });
+        Assert.False(SSOData.instance.activeAndLoggedIn);
+        game.SignIn();
+        Assert.True(SSOData.instance.activeAndLoggedIn);
+        Assert.Equal(4321, GameData.instance.currentUser!.coins);
+    }
+
     [Fact]
     public void Signing_out_makes_a_guest_even_when_the_account_service_is_down()
     {
