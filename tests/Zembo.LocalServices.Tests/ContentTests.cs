@@ -41,6 +41,45 @@ public sealed class ContentTests : IDisposable
         Assert.Contains(file, await FaultOf(Content(file, text)));
 
     [Fact]
+    public async Task Every_category_deals_enough_questions_for_a_second_game_and_true_or_false_ones_are_balanced()
+    {
+        await using var server = await TestServer.Start();
+        var player = await server.Join();
+        var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "catalogue.json")))!;
+        var faults = new List<string>();
+
+        foreach (var category in catalogue.AsArray().SelectMany(group => group!.List("categories")).Where(entry => entry["mixes"] is null))
+        {
+            // Two rows that differ only in spacing or punctuation are one question to the player.
+            var questions = (await WholeDeck(player, category.Int("id")))
+                .DistinctBy(question => string.Concat(question.Text("question_text").Where(char.IsLetterOrDigit)).ToLowerInvariant())
+                .ToList();
+            var code = category.Text("code");
+            if (questions.Count < 60)
+                faults.Add($"{code} deals {questions.Count} distinct questions");
+
+            var trueShare = (double)questions.Count(question => question.Text("option_a") == "Doğru") / questions.Count;
+            if (category["two_options"]?.GetValue<bool>() == true && trueShare is < 0.4 or > 0.6)
+                faults.Add($"{code} has {trueShare:P0} true statements");
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Everything that a category deals: the dealer hands out each question once before any comes again.</summary>
+    static async Task<List<JsonNode>> WholeDeck(Caller player, int category)
+    {
+        await player.Post("/fillLives");
+        var start = await player.Post("/categoryNewGame", new { category_id = category });
+        var dealt = new Dictionary<int, JsonNode>();
+        var batch = start.List("questions_data");
+        while (batch.All(question => dealt.TryAdd(question.Int("id"), question)) && dealt.Count < 10_000)
+            batch = (await player.Post("/categoryGetNewQuestions", new { game_id = start.Int("game.id") })).List("questions");
+
+        return [.. dealt.Values];
+    }
+
+    [Fact]
     public async Task A_bundles_version_follows_its_pictures()
     {
         async Task<int> VersionOf(string picture)
