@@ -5,7 +5,7 @@ public sealed class InAppReviewController : Singleton<InAppReviewController>
 {
     private TaskCompletionSource? answer;
 
-    private static string StoreAddress => Host.Facility<GameSettings>().storeURL;
+    public static string StoreAddress => Host.Facility<GameSettings>().storeURL;
 
     /// <summary>Ends at once, and silently, when there is no store to go to.</summary>
     public async Task InAppReview()
@@ -20,12 +20,6 @@ public sealed class InAppReviewController : Singleton<InAppReviewController>
         PagesController.instance.Enter(PageNames.Review, true);
         await answer.Task;
         answer = null;
-    }
-
-    public void OpenStore()
-    {
-        Host.Facility<ILauncher>().OpenAddress(StoreAddress);
-        Close();
     }
 
     public void Close()
