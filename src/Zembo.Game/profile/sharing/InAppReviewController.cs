@@ -5,7 +5,7 @@ public sealed class InAppReviewController : Singleton<InAppReviewController>
 {
     private TaskCompletionSource? answer;
 
-    private static string StoreAddress => Host.Facility<GameSettings>().storeURL;
+    public static string StoreAddress => Host.Facility<GameSettings>().storeURL;
 
     /// <summary>Unless the player has been asked already.</summary>
     public void AskOnce()
@@ -28,12 +28,6 @@ public sealed class InAppReviewController : Singleton<InAppReviewController>
         PagesController.instance.Enter(PageNames.Review, true);
         await answer.Task;
         answer = null;
-    }
-
-    public void OpenStore()
-    {
-        Host.Facility<ILauncher>().OpenAddress(StoreAddress);
-        Close();
     }
 
     public void Close()

@@ -12,7 +12,7 @@ public static class ReviewLayout
             Kit.Text("Birkaç saniyeni ayırıp oyunu değerlendirirsen çok seviniriz.", TypeScale.Body, Palette.SoftInk),
             Kit.EvenRow(
                 Metrics.Gap,
-                Kit.Button("Değerlendir", Palette.Gold).OnClick(review.OpenStore),
+                Kit.Button("Değerlendir", Palette.Gold).With(new OpenURL { URL = InAppReviewController.StoreAddress }).OnClick(review.Close),
                 Kit.Button("Şimdi Değil", Palette.Paper).OnClick(review.Close)));
         scene.Controllers.With(review);
         scene.PopUps.Add(Kit.PopUpOf(PageNames.Review, review.Close, frame).Announced(() => Focus.Describe(frame)));
