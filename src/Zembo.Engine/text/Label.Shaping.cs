@@ -44,8 +44,11 @@ public partial class Label
             Spare(shaped);
     }
 
-    private static bool BreaksAWord(TextBlock shaped) =>
-        shaped.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < shaped.Length && IsWordPart(shaped, line.Start - 1) && IsWordPart(shaped, line.Start));
+    private static bool BreaksAWord(TextBlock shaped) => WholeLines(shaped) < shaped.LineCount;
+
+    /// <summary>How many lines come before the first that goes on with a word broken off the line above.</summary>
+    private static int WholeLines(TextBlock shaped) => shaped.Lines.Skip(1).TakeWhile(line =>
+        !(line.Start > 0 && line.Start < shaped.Length && IsWordPart(shaped, line.Start - 1) && IsWordPart(shaped, line.Start))).Count() + 1;
 
     private static bool IsWordPart(TextBlock shaped, int index) =>
         shaped.CodePoints[index] is var point and < char.MaxValue && (char.IsLetterOrDigit((char)point) || point == '.');
@@ -88,7 +91,7 @@ public partial class Label
     private TextBlock Shared(Vector2 box)
     {
         var key = new LongTexts.Key(
-            Text, FontSize, Weight, SmallestFit, MaxLines, UsesMarkup, RightToLeft, Align.X, Outline, OutlineColor, Color.WithAlpha(1), box);
+            Text, FontSize, Weight, SmallestFit, MaxLines, KeepsWords, UsesMarkup, RightToLeft, Align.X, Outline, OutlineColor, Color.WithAlpha(1), box);
         if (LongTexts.TryGet(key, out var shaped))
             return shaped;
 
@@ -113,12 +116,13 @@ public partial class Label
             var shaped = Shape(size, width, null);
             var isSmallest = share - Step < SmallestFit - 0.001f;
             isFullSize = share == 1;
-            if (shaped.LineCount <= LinesIn(box.Y, size) && (isSmallest || !BreaksAWord(shaped)))
+            var (lines, whole) = (LinesIn(box.Y, size), WholeLines(shaped));
+            if (shaped.LineCount <= lines && (whole == shaped.LineCount || (isSmallest && !KeepsWords)))
                 return Balanced(shaped, size);
 
             Spare(shaped);
             if (isSmallest)
-                return Shape(size, width, LinesIn(box.Y, size));
+                return Shape(size, width, KeepsWords ? Math.Min(lines, whole) : lines);
         }
     }
 

@@ -28,6 +28,9 @@ public partial class Label : Graphic
 
     public int MaxLines { get; set => Reword(ref field, value); } = int.MaxValue;
 
+    /// <summary>Whether a word too long for its line ends the text in an ellipsis instead of being broken onto the next.</summary>
+    public bool KeepsWords { get; set => Reword(ref field, value); }
+
     /// <summary>False lets a label of automatic width grow past its parent.</summary>
     public bool Wraps { get; set => Reword(ref field, value); } = true;
 

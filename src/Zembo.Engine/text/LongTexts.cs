@@ -45,6 +45,7 @@ internal static class LongTexts
         FontWeight Weight,
         float SmallestFit,
         int MaxLines,
+        bool KeepsWords,
         bool UsesMarkup,
         bool RightToLeft,
         float AlignX,

@@ -13,8 +13,9 @@ public sealed class PlayerCard : Node
         this.nameLimit = nameLimit;
         Avatar = new AvatarView(size);
         Level = new LevelBadge(Math.Max(size * 0.34f, 60)).At(Anchor.BottomRight, -size * 0.15f, size * 0.17f);
-        // A long name is cut rather than shrunk much, so that every name under a row of portraits reads alike.
-        Username = Kit.Line("", style, ink).Named("Username").Set(label => (label.SmallestFit, label.MaxLines) = (0.85f, nameLines));
+        // A long name is cut rather than shrunk much or broken inside a word, so that every name under a row of portraits reads alike.
+        Username = Kit.Line("", style, ink).Named("Username")
+            .Set(label => (label.SmallestFit, label.MaxLines, label.KeepsWords) = (0.85f, nameLines, true));
         Portrait = new Node().Sized(size).With(Avatar, Level, EmojiSpot(size * 0.5f).At(Anchor.TopLeft, size * 0.08f, -size * 0.14f));
         this.AsColumn(align: Anchor.Center).With(Portrait, Username);
     }

@@ -24,6 +24,16 @@ public class LabelTests : EngineTest
         Assert.All(ink, dot => Assert.True(box.Contains(dot.Point)));
     }
 
+    [Theory]
+    [InlineData("AbdurrahmanÇelebioğulları", false, 2, false)]
+    [InlineData("AbdurrahmanÇelebioğulları", true, 1, true)]
+    [InlineData("Abdurrahman Çelebioğulları", true, 2, false)]
+    public void A_word_too_long_for_its_line_is_broken_unless_the_words_are_kept_whole(string text, bool keepsWords, int lines, bool isCut)
+    {
+        var label = Page.Add(new Label(text) { MaxLines = 2, SmallestFit = 0.85f, KeepsWords = keepsWords }.Sized(300, 120));
+        Assert.Equal((lines, isCut), (InkLines(), label.IsTruncated));
+    }
+
     [Fact]
     public void An_automatic_size_follows_the_text()
     {
@@ -130,6 +140,13 @@ public class LabelTests : EngineTest
         Assert.Equal(pictures[1].bounds, pictures[0].bounds);
         var worst = pictures[0].pixels.Zip(pictures[1].pixels, (drawn, shaped) => Math.Abs(drawn.Red - shaped.Red)).Max();
         Assert.InRange(worst, 0, 2);
+    }
+
+    /// <summary>The bands of rows that hold ink.</summary>
+    private int InkLines()
+    {
+        var rows = Ink().Select(dot => (int)dot.Point.Y).Distinct().Order().ToList();
+        return rows.Zip(rows.Skip(1), (above, below) => below - above > 4).Count(isGap => isGap) + 1;
     }
 
     private List<(Vector2 Point, SKColor Color)> Ink()

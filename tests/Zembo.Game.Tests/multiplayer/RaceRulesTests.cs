@@ -13,6 +13,23 @@ public sealed class RaceRulesTests
         Assert.Equal(places, RaceRules.Targets(scores, maxScore), (a, b) => Math.Abs(a - b) < 1e-4);
 
     [Theory]
+    [InlineData(60, 300)]
+    [InlineData(540, 0)]
+    [InlineData(1070, -42)]
+    public void Racers_in_one_place_stand_apart_within_the_track_the_leader_in_front(float place, float leaderStep)
+    {
+        // Ten in three lanes, each box one ring wide with the rank badge behind it.
+        var boxes = Enumerable.Range(0, 10).Select(rank => Rect.At(place - 56, (rank % 3) * 90, 92, 84)).ToList();
+        var steps = RaceLanes.Shifts(boxes, 16, 1064);
+        var stood = boxes.Select((box, rank) => Rect.At(box.Min.X + steps[rank], box.Min.Y, 92, 84)).ToList();
+
+        Assert.All(stood, box => Assert.True(box.Min.X >= 16 && box.Max.X <= 1064, $"{box}"));
+        Assert.All(stood.Index(), one => Assert.DoesNotContain(stood.Skip(one.Index + 1), one.Item.Overlaps));
+        Assert.Equal(stood.Max(box => box.Max.X), stood[0].Max.X);
+        Assert.Equal(leaderStep, steps[0], 0.01f);
+    }
+
+    [Theory]
     [InlineData(1, 2, 90, 20, 90, 50)]
     [InlineData(2, 2, 90, 20, 90, 0)]
     [InlineData(2, 5, 300, 40, 150, 150)]

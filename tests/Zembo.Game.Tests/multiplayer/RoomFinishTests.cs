@@ -144,6 +144,17 @@ public sealed class RoomFinishTests : IDisposable
     }
 
     [Fact]
+    public void A_long_host_name_is_cut_so_that_the_rematch_question_reads_whole()
+    {
+        room.Wire.Set(new { hostName = "ElifĞÜŞİÖÇWMWMĞÜŞİÖÇWMWMĞÜŞİÖÇWMWMĞÜŞİÖÇ" });
+        game.JoinRoom();
+        room.PlayOut(30, 45);
+        room.OfferRematch(hostSeat: 1);
+        game.WaitForBox("ElifĞÜŞİÖÇWM...'in oyununu tekrar oynamak ister misin?");
+        Assert.False(game.Ask(() => MessageBox.instance.text.IsTruncated));
+    }
+
+    [Fact]
     public void A_guest_who_lets_a_rematch_start_without_them_is_taken_to_the_lobby()
     {
         // The guest bears the host's name, and sits first.

@@ -44,6 +44,33 @@ public sealed class RoomGameTests : IDisposable
         Assert.Empty(Marks("Player_2").Concat(Marks("Mine_")));
     }
 
+    [Theory]
+    [InlineData(new[] { 40, 90, 41, 66, 0, 12, 80, 55, 30, 20 })]
+    [InlineData(new[] { 20, 20, 20, 20, 20, 20, 20, 20, 20, 20 })]
+    [InlineData(new[] { 0, 1, 0, 2, 0, 3, 0, 4, 5, 6 })]
+    public void Ten_racers_keep_every_face_rank_and_points_tag_in_sight(int[] gains)
+    {
+        room.Seat(8);
+        room.Start();
+        game.WaitForQuestion();
+        room.Reveal(gains);
+        game.Run(6);
+
+        var (track, parts) = game.Ask(() =>
+        {
+            var track = game.Find("RaceTrack");
+            return (track.WorldRect, Enumerable.Range(1, CustomMultiGame.MaxPlayers).Select(number =>
+            {
+                var marker = track.Find($"Player {number}");
+                Node[] shown = [marker.Children[0], marker.Find("Points").Parent!, marker.Find("Rank").Parent!];
+                return shown.Where(part => part.IsActiveInScene).Select(part => part.WorldRect).ToList();
+            }).ToList());
+        });
+        Assert.All(parts.SelectMany(part => part), part => Assert.True(part.Min.X >= track.Min.X && part.Max.X <= track.Max.X, $"{part}"));
+        Assert.All(parts.Index(), one => Assert.All(parts.Skip(one.Index + 1), other =>
+            Assert.DoesNotContain(one.Item, part => other.Exists(part.Overlaps))));
+    }
+
     [Fact]
     public void A_questions_clock_ends_when_the_room_closes_it_however_late_it_comes_on_screen()
     {

@@ -82,6 +82,10 @@ internal sealed class MultiplayerLeg : ILeg
         camera.Shoot(game, "Question_CustomMulti_ten_start", settleSeconds: 2);
         room.Reveal(40, 90, 41, 66, 0, 12, 80, 55, 30, 20);
         camera.Shoot(game, "Question_CustomMulti_ten", settleSeconds: 5);
+        room.Next();
+        room.Pick();
+        room.Reveal(11, 0, 10, 0, 0, 39, 0, 0, 21, 31);
+        camera.Shoot(game, "Question_CustomMulti_ten_ties", settleSeconds: 5);
         room.End();
         game.WaitForPage(PageNames.CustomGameFinish);
         camera.Shoot(game, $"{PageNames.CustomGameFinish}_ten", settleSeconds: 1.2);

@@ -23,8 +23,9 @@ public sealed class CGPlayer(PlayerState player, RaceTrack track, RaceMarker mar
     {
         marker.Flash(isCorrect: playerData.currentAnswer == 0, delay);
         RunTo(calculatedPosition).After(delay);
-        marker.ShowStanding(playerData.score, rank, delay);
+        marker.ShowStanding(playerData.score, rank, calculatedPosition, delay);
         marker.SiblingIndex = CustomMultiGame.MaxPlayers - rank;
+        track.Arrange();
     }
 
     public void GoToFinish() => RunTo(RaceRules.Finish);

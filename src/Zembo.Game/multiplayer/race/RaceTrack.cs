@@ -20,6 +20,8 @@ public sealed class RaceTrack : Node
     private readonly List<RaceMarker> markers =
         [.. Enumerable.Range(1, CustomMultiGame.MaxPlayers).Select(number => new RaceMarker(number))];
 
+    private bool isArranging;
+
     public RaceTrack() : base("RaceTrack")
     {
         var start = new Shape(Palette.Snow.WithAlpha(0.5f), 4).Sized(10, RoadWidth).Rotated(8);
@@ -34,8 +36,27 @@ public sealed class RaceTrack : Node
     /// <param name="number">From 1.</param>
     public RaceMarker Marker(int number) => markers[number - 1];
 
+    /// <summary>Steps the markers aside once this frame's standings are all in, so that those with close scores can all be seen.</summary>
+    public void Arrange()
+    {
+        if (isArranging)
+            return;
+
+        isArranging = true;
+        Host.Current.Wait.AtEndOfFrame(() =>
+        {
+            isArranging = false;
+            var standing = markers.Where(marker => marker.Active && marker.Standing is not null).OrderBy(marker => marker.Standing!.Value.Rank).ToList();
+            var boxes = standing.Select(marker => marker.Box.Transformed(Matrix3x2.CreateTranslation(Spot(marker.Standing!.Value.Place)))).ToList();
+            foreach (var (marker, step) in standing.Zip(RaceLanes.Shifts(boxes, Metrics.SmallGap, Width - Metrics.SmallGap)))
+                marker.StepAside(step);
+        });
+    }
+
     /// <summary>Anchors the node to the road, so that it keeps its place when the window is resized.</summary>
     public void Place(Node node, float place) => node.At(gameLine.AnchorAt(place / RoadLength));
+
+    private Vector2 Spot(float place) => gameLine.AnchorAt(place / RoadLength) * Bounds;
 
     private static Node Chequers()
     {

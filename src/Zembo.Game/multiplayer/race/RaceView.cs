@@ -24,7 +24,7 @@ public sealed class RaceView
     public CGPlayer Seat(int number, int playerCount, PlayerState player)
     {
         var marker = playerInGameContainer.Marker(number);
-        marker.Show(player, number, playerCount);
+        marker.Show(player, playerCount);
         return new CGPlayer(player, playerInGameContainer, marker, Answers.Seat(number, player));
     }
 

@@ -105,7 +105,7 @@ public sealed partial class CustomMultiGame
             return;
         }
 
-        ownBox = $"{state.hostName}'in oyununu tekrar oynamak ister misin?";
+        ownBox = $"{state.hostName.ToShortifiedUsername(ProfileManager.NameLimit)}'in oyununu tekrar oynamak ister misin?";
         MessageBox.Ask(
             UserAvatar.instance.GetAvatar(hostPlayer?.avatar ?? User.DefaultPicture), ownBox,
             "Evet", () => AcceptReplay().Forget(),
