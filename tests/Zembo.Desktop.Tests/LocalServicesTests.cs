@@ -51,6 +51,22 @@ public sealed class LocalServicesTests
     }
 
     [Fact]
+    public async Task A_stranger_that_takes_the_port_after_the_services_stop_gets_no_request()
+    {
+        using Desk first = new(), second = new();
+        var server = first.Join(ServicePorts.AnyFree().Http);
+        await server.Ready;
+        using var visitor = second.Join(server.Ports.Http);
+        await Post(visitor, "startSession");
+
+        server.Dispose();
+        using var impostor = new CannedServer("""{"hasBadWord":false,"token":"theirs"}""", ports: visitor.Ports);
+        Desk.WaitUntil(() => second.Logged.Contains($"Another program took port {visitor.Ports.Http}"));
+        await Assert.ThrowsAsync<HttpRequestException>(() => Post(visitor, "startSession"));
+        Assert.Equal(0, impostor.Requests);
+    }
+
+    [Fact]
     public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
     {
         using var desk = new Desk();
@@ -96,7 +112,10 @@ public sealed class LocalServicesTests
 
     private static async Task<HttpResponseMessage> Send(SharedServices services, string path, string token, object body)
     {
-        using var http = new HttpClient(new Network(services.Ready)) { DefaultRequestHeaders = { Authorization = new("Bearer", token) } };
+        using var http = new HttpClient(new Network(() => services.Ready))
+        {
+            DefaultRequestHeaders = { Authorization = new("Bearer", token) },
+        };
         return await http.PostAsJsonAsync($"{services.Ports.Root}api/{path}", body);
     }
 }

@@ -28,7 +28,8 @@ internal static class PlayCommand
             settings = settings.WithLocalServices(services.Ports);
 
         var protector = new ProfileProtector(profile, log);
-        using var facilities = new DesktopFacilities(settings, profile, protector, notices, services?.Ready ?? Task.CompletedTask, log);
+        var servicesReady = () => services?.Ready ?? Task.CompletedTask;
+        using var facilities = new DesktopFacilities(settings, profile, protector, notices, servicesReady, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => facilities.Crashes.Write((Exception)crash.ExceptionObject);
         using var platform = new SdlPlatform(window, new SystemVoice(log));
         using var host = new Host(new HostOptions

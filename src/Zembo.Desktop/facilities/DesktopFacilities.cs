@@ -11,7 +11,7 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
     private readonly ShortLinks links;
 
     public DesktopFacilities(
-        Settings settings, Profile profile, ISecretProtector protector, StartupNotices notices, Task localServicesReady, ILogger log)
+        Settings settings, Profile profile, ISecretProtector protector, StartupNotices notices, Func<Task> localServicesReady, ILogger log)
     {
         var (game, desktop) = (settings.Game, settings.Desktop);
         var gameService = game.isTestBuild ? game.test_baseURL : game.prod_baseURL;
