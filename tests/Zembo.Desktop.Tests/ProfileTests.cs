@@ -99,7 +99,7 @@ public sealed class ProfileTests : IDisposable
     {
         var id = desk.DeviceId();
         using var services = desk.Join(port: 0);
-        using var http = new HttpClient(new Network(() => services.Ready));
+        using var http = new HttpClient(new Network(services.ReadyFor));
         var body = new { device_type = "Linux", device_id = id, app_version = "1", qorva_id = "" };
         using var reply = await http.PostAsJsonAsync($"{services.Ports.Root}api/startSession", body);
         var token = (string)(await reply.Content.ReadFromJsonAsync<JsonObject>())!["token"]!;

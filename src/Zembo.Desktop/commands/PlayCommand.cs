@@ -28,7 +28,7 @@ internal static class PlayCommand
             settings = settings.WithLocalServices(services.Ports);
 
         var protector = new ProfileProtector(profile, log);
-        var servicesReady = () => services?.Ready ?? Task.CompletedTask;
+        Func<Uri, Task> servicesReady = address => services?.ReadyFor(address) ?? Task.CompletedTask;
         using var facilities = new DesktopFacilities(settings, profile, protector, notices, servicesReady, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => facilities.Crashes.Write((Exception)crash.ExceptionObject);
         using var platform = new SdlPlatform(window, new SystemVoice(log));

@@ -8,12 +8,14 @@ namespace Zembo.Desktop;
 /// Carries the run's HTTP. A request to this machine waits for the local services to start, fails when a stranger holds their port,
 /// and never goes to a proxy.
 /// </summary>
-/// <param name="localServicesReady">Asked at each request, for the services can be taken over while the run goes on.</param>
-internal sealed class Network(Func<Task> localServicesReady, bool followRedirects = true)
+/// <param name="localServicesReady">
+/// Asked at each request to this machine, with its address, for the services can be taken over while the run goes on.
+/// </param>
+internal sealed class Network(Func<Uri, Task> localServicesReady, bool followRedirects = true)
     : DelegatingHandler(new SocketsHttpHandler { Proxy = new SystemProxy(), AllowAutoRedirect = followRedirects })
 {
     /// <summary>A client for a facility's own small requests.</summary>
-    public static HttpClient NewClient(Func<Task> localServicesReady, bool followRedirects = true) =>
+    public static HttpClient NewClient(Func<Uri, Task> localServicesReady, bool followRedirects = true) =>
         new(new Network(localServicesReady, followRedirects)) { Timeout = TimeSpan.FromSeconds(5), MaxResponseContentBufferSize = 1 << 20 };
 
     /// <summary>Sends a request and reads its reply as a JSON object.</summary>
@@ -37,8 +39,8 @@ internal sealed class Network(Func<Task> localServicesReady, bool followRedirect
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        if (request.RequestUri is { IsLoopback: true })
-            await localServicesReady().WaitAsync(cancellationToken);
+        if (request.RequestUri is { IsLoopback: true } address)
+            await localServicesReady(address).WaitAsync(cancellationToken);
         return await base.SendAsync(request, cancellationToken);
     }
 

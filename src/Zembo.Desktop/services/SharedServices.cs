@@ -34,6 +34,14 @@ internal sealed class SharedServices : IDisposable
     /// </summary>
     public Task Ready => stranger is { } error ? Task.FromException(error) : ready.Task;
 
+    /// <summary>
+    /// <see cref="Ready"/> for a request to this machine. Another user's program on either port fails it: the requests and room joins
+    /// carry the device id and the session's token.
+    /// </summary>
+    public Task ReadyFor(Uri address) => (address.Port == Ports.Http || address.Port == Ports.Rooms) && !PortOwner.IsOurs(address.Port)
+        ? Task.FromException(new HttpRequestException($"Another user's program holds port {address.Port} of the local services."))
+        : Ready;
+
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
     /// <remarks>Services that a test build starts answer its test controls.</remarks>
     public static SharedServices Join(Settings settings, Profile profile, StartupNotices notices, ProgramLog log)
