@@ -22,6 +22,9 @@ public sealed class ProfileTests : IDisposable
     [InlineData("lock", "folder")]
     [InlineData("device-id", "folder")]
     [InlineData("services", "file")]
+    [InlineData("settings.json", "folder")]
+    [InlineData("secrets.bin", "folder")]
+    [InlineData("keys", "file")]
     public void What_stands_where_a_file_or_folder_of_the_profile_belongs_is_named(string name, string kind)
     {
         var path = desk.Profile.PathOf(name);
@@ -34,7 +37,8 @@ public sealed class ProfileTests : IDisposable
         {
             "lock" => () => desk.Profile.TryClaim(),
             "device-id" => () => desk.DeviceId(),
-            _ => () => desk.Join(port: 0),
+            "services" => () => desk.Join(port: 0),
+            _ => desk.Profile.CheckLayout,
         };
         Assert.StartsWith($"{path} is a {kind}, where", Assert.Throws<CommandException>(start).Message);
     }

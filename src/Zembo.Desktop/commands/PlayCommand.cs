@@ -18,6 +18,7 @@ internal static class PlayCommand
             return;
         }
 
+        profile.CheckLayout();
         WarmUp.Start();
         using var stop = new StopSignal();
         using var log = new ProgramLog(profile.PathOf("zembo.log"), Console.Out);
