@@ -18,6 +18,8 @@ export class GameRoom extends GuardedRoom {
   #quickPlay;
   #timers = new Timers();
   #heldSeats = new Map();
+  /** The held seats whose player proved it, each until when their socket may come. */
+  #returning = new Map();
   #drawingQuestions = false;
   #ended = false;
 
@@ -87,7 +89,16 @@ export class GameRoom extends GuardedRoom {
   /** Whether a re-entry may take the seat that it names. Every member sees the session ids, so a held seat wants its player's proof. */
   async admitsReturn(sessionId, options) {
     const player = this.#heldSeats.has(sessionId) && this.state.players.get(sessionId);
-    return !player || (await this.prove(options)) === player.userId;
+    if (!player) return true;
+    if ((await this.prove(options)) !== player.userId) return false;
+    this.#returning.set(sessionId, performance.now() + this.seatReservationTime * 1000);
+    return true;
+  }
+
+  /** A held seat stays reserved all along, and its socket names it by the session id alone: it opens only after a proven re-entry. */
+  hasReservedSeat(sessionId) {
+    if (!super.hasReservedSeat(sessionId)) return false;
+    return !this.#heldSeats.has(sessionId) || performance.now() < (this.#returning.get(sessionId) ?? 0);
   }
 
   onJoin(client, options) {
@@ -200,6 +211,7 @@ export class GameRoom extends GuardedRoom {
     this.#heldSeats.set(client.sessionId, seat);
     const returned = await seat.promise.catch(() => undefined);
     this.#heldSeats.delete(client.sessionId);
+    this.#returning.delete(client.sessionId);
     if (!returned) return false;
 
     player.isConnected = true;

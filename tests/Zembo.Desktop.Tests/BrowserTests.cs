@@ -11,7 +11,7 @@ public sealed class BrowserTests : IAsyncLifetime
 {
     private readonly Desk desk = new();
     private readonly FakeLauncher launcher = new();
-    private readonly HttpClient http = Network.NewClient(Task.CompletedTask);
+    private readonly HttpClient http = Network.NewClient(_ => Task.CompletedTask);
     private LocalServer server = null!;
     private Settings settings = null!;
 
@@ -83,7 +83,7 @@ public sealed class BrowserTests : IAsyncLifetime
     public void A_short_link_arrives_long_even_when_the_game_listens_late()
     {
         using var frames = new Frames(desk);
-        using var direct = Network.NewClient(Task.CompletedTask, followRedirects: false);
+        using var direct = Network.NewClient(_ => Task.CompletedTask, followRedirects: false);
         var links = new ShortLinks(settings.Desktop.shortenerURL, direct);
         var link = frames.Await(links.Shorten(new ShortLinkRequest($"{settings.Game.landingPageURL}/oyna?roomId=123456")));
         Assert.Throws<FacilityException>(() => frames.Await(links.Shorten(new ShortLinkRequest("no link"))));

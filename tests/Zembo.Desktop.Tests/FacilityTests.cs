@@ -36,7 +36,7 @@ public sealed class FacilityTests : IDisposable
     {
         using var frames = new Frames(desk);
         using var server = new CannedServer(document ?? "", status);
-        using var http = Network.NewClient(Task.CompletedTask);
+        using var http = Network.NewClient(_ => Task.CompletedTask);
         IRemoteConfig config = new RemoteConfig(new DesktopSettings { remoteConfigURL = document is null ? "" : server.Ports.Root }, http);
         config.SetDefaults(new Dictionary<string, object> { ["current_env"] = "test", ["documents_in_game"] = true });
 

@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zembo.Rooms;
 
 namespace Zembo.Desktop.Tests;
 
@@ -51,6 +54,68 @@ public sealed class LocalServicesTests
     }
 
     [Fact]
+    public async Task A_stranger_that_takes_the_port_after_the_services_stop_gets_no_request()
+    {
+        using Desk first = new(), second = new();
+        var server = first.Join(ServicePorts.AnyFree().Http);
+        await server.Ready;
+        using var visitor = second.Join(server.Ports.Http);
+        await Post(visitor, "startSession");
+
+        server.Dispose();
+        using var impostor = new CannedServer("""{"hasBadWord":false,"token":"theirs"}""", ports: visitor.Ports);
+        Desk.WaitUntil(() => second.Logged.Contains($"Another program took port {visitor.Ports.Http}"));
+        await Assert.ThrowsAsync<HttpRequestException>(() => Post(visitor, "startSession"));
+        Assert.Equal(0, impostor.Requests);
+    }
+
+    [Fact]
+    public async Task A_room_join_goes_through_the_network_that_guards_the_services_ports()
+    {
+        using var desk = new Desk();
+        using var services = desk.Join(ServicePorts.AnyFree().Http);
+        var token = $"{(await Post(services, "startSession"))["token"]}";
+        var id = (int)(await Post(services, "getUser", token))["id"]!;
+        Desk.WaitUntil(() => desk.Logged.Contains("Room server: listening"));
+
+        using var network = new Network(services.ReadyFor);
+        IRoomTransport rooms = new WebRoomTransport(network);
+        var root = $"127.0.0.1:{services.Ports.Rooms}";
+        var options = JsonSerializer.Serialize(new { user_id = id, token });
+        var seat = JsonNode.Parse(await rooms.Post(new Uri($"http://{root}/matchmake/create/GameRoom"), options, default))!;
+        var address = new Uri($"ws://{root}/{seat["room"]!["processId"]}/{seat["room"]!["roomId"]}?sessionId={seat["sessionId"]}");
+        using var socket = await rooms.Connect(address, default);
+        var joined = new TaskCompletionSource<byte>();
+        socket.Listen(frame => joined.TrySetResult(frame[0]), (code, _) => joined.TrySetException(new IOException($"closed {code}")));
+        const byte Joined = 10;
+        Assert.Equal(Joined, await joined.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void A_port_is_the_services_only_while_no_other_users_program_listens_on_it()
+    {
+        // Port 47811 as the system's socket tables list it: local address and port, remote, state (0A listens), and the owner's uid.
+        static string Row(string local, string state, int uid) =>
+            $"   3: {local}:BAC3 00000000:0000 {state} 00000000:00000000 00:00000000 00000000 {uid,5}        0 81243 1 0000 100 0 0 10 0";
+        const string V4 = "0100007F", V6 = "00000000000000000000000000000000";
+        (string[] Table, bool Ours)[] cases =
+        [
+            ([], true),
+            ([Row(V4, "0A", 1000)], true),
+            ([Row(V4, "0A", 1001)], false),
+            ([Row(V4, "0A", 1000), Row(V6, "0A", 1001)], false),
+            ([Row(V4, "01", 1001), Row(V4, "0A", 1000).Replace(":BAC3", ":BAC4", StringComparison.Ordinal)], true),
+        ];
+        foreach (var (table, ours) in cases)
+            Assert.Equal(ours, PortOwner.IsOurs(47811, ["  sl  local_address rem_address   st tx_queue rx_queue", .. table], "1000"));
+
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using (listener)
+            Assert.True(PortOwner.IsOurs(((IPEndPoint)listener.LocalEndpoint).Port));
+    }
+
+    [Fact]
     public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
     {
         using var desk = new Desk();
@@ -96,7 +161,10 @@ public sealed class LocalServicesTests
 
     private static async Task<HttpResponseMessage> Send(SharedServices services, string path, string token, object body)
     {
-        using var http = new HttpClient(new Network(services.Ready)) { DefaultRequestHeaders = { Authorization = new("Bearer", token) } };
+        using var http = new HttpClient(new Network(services.ReadyFor))
+        {
+            DefaultRequestHeaders = { Authorization = new("Bearer", token) },
+        };
         return await http.PostAsJsonAsync($"{services.Ports.Root}api/{path}", body);
     }
 }

@@ -22,6 +22,9 @@ public sealed class ProfileTests : IDisposable
     [InlineData("lock", "folder")]
     [InlineData("device-id", "folder")]
     [InlineData("services", "file")]
+    [InlineData("settings.json", "folder")]
+    [InlineData("secrets.bin", "folder")]
+    [InlineData("keys", "file")]
     public void What_stands_where_a_file_or_folder_of_the_profile_belongs_is_named(string name, string kind)
     {
         var path = desk.Profile.PathOf(name);
@@ -34,7 +37,8 @@ public sealed class ProfileTests : IDisposable
         {
             "lock" => () => desk.Profile.TryClaim(),
             "device-id" => () => desk.DeviceId(),
-            _ => () => desk.Join(port: 0),
+            "services" => () => desk.Join(port: 0),
+            _ => desk.Profile.CheckLayout,
         };
         Assert.StartsWith($"{path} is a {kind}, where", Assert.Throws<CommandException>(start).Message);
     }
@@ -99,7 +103,7 @@ public sealed class ProfileTests : IDisposable
     {
         var id = desk.DeviceId();
         using var services = desk.Join(port: 0);
-        using var http = new HttpClient(new Network(services.Ready));
+        using var http = new HttpClient(new Network(services.ReadyFor));
         var body = new { device_type = "Linux", device_id = id, app_version = "1", qorva_id = "" };
         using var reply = await http.PostAsJsonAsync($"{services.Ports.Root}api/startSession", body);
         var token = (string)(await reply.Content.ReadFromJsonAsync<JsonObject>())!["token"]!;

@@ -19,7 +19,7 @@ public class AccountTests
 
         var user = await (await away.Join()).User();
         Assert.Equal((50, home.AccountId, Device.Email), (user.Int("points"), user.Text("qorva_id"), user.Text("email")));
-        Assert.NotEqual("home", user.Text("device_id"));
+        Assert.Equal("away", user.Text("device_id"));
         Assert.Equal("Kaptan", (await away.Info()).Text("name"));
 
         await away.Logout();

@@ -10,6 +10,9 @@ namespace Zembo.Rooms.Tests;
 /// <summary>Real connections that drop, die or go through TLS.</summary>
 public class ConnectionTests
 {
+    /// <summary>The server's close code for a socket whose join it refuses.</summary>
+    private const int RefusedJoin = 4002;
+
     [Fact]
     public Task A_player_who_drops_in_mid_question_re_enters_it_and_scores() => RealServer.Run(async server =>
     {
@@ -95,6 +98,15 @@ public class ConnectionTests
         foreach (var impostor in impostors)
             Assert.Equal(RoomException.NotProven, (await Assert.ThrowsAsync<RoomException>(() => server.Enter(impostor))).Code);
 
+        // Nor may anyone open the seat's socket without asking matchmaking first.
+        using (var socket = await new WebRoomTransport().Connect(new Uri($"{server.Process.Address}/p/{room}?sessionId={key}"), default))
+        {
+            var closed = new TaskCompletionSource<int>();
+            socket.Listen(_ => { }, (code, _) => closed.TrySetResult(code));
+            Assert.Equal(RefusedJoin, await closed.Task.WaitAsync(TimeSpan.FromSeconds(5)));
+        }
+
+        Assert.False(host.State.players[key].isConnected);
         var back = await dropped.Reenter();
         Assert.Equal([(17, true), (18, true)], back.State.players.Values.Select(player => (player.userId, player.isConnected)));
         Assert.Equal(2, host.State.players.Count);

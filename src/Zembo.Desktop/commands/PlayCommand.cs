@@ -18,6 +18,7 @@ internal static class PlayCommand
             return;
         }
 
+        profile.CheckLayout();
         WarmUp.Start();
         using var stop = new StopSignal();
         using var log = new ProgramLog(profile.PathOf("zembo.log"), Console.Out);
@@ -28,7 +29,8 @@ internal static class PlayCommand
             settings = settings.WithLocalServices(services.Ports);
 
         var protector = new ProfileProtector(profile, log);
-        using var facilities = new DesktopFacilities(settings, profile, protector, notices, services?.Ready ?? Task.CompletedTask, log);
+        Func<Uri, Task> servicesReady = address => services?.ReadyFor(address) ?? Task.CompletedTask;
+        using var facilities = new DesktopFacilities(settings, profile, protector, notices, servicesReady, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => facilities.Crashes.Write((Exception)crash.ExceptionObject);
         using var platform = new SdlPlatform(window, new SystemVoice(log));
         using var host = new Host(new HostOptions

@@ -9,9 +9,15 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
     private readonly HttpClient httpWithoutRedirects;
     private readonly PushMessages push;
     private readonly ShortLinks links;
+    private readonly Network roomsNetwork;
 
     public DesktopFacilities(
-        Settings settings, Profile profile, ISecretProtector protector, StartupNotices notices, Task localServicesReady, ILogger log)
+        Settings settings,
+        Profile profile,
+        ISecretProtector protector,
+        StartupNotices notices,
+        Func<Uri, Task> localServicesReady,
+        ILogger log)
     {
         var (game, desktop) = (settings.Game, settings.Desktop);
         var gameService = game.isTestBuild ? game.test_baseURL : game.prod_baseURL;
@@ -22,6 +28,8 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
         push = new PushMessages(profile.PipeName);
         links = new ShortLinks(desktop.shortenerURL, httpWithoutRedirects);
         Network = new Network(localServicesReady);
+        roomsNetwork = new Network(localServicesReady);
+        Rooms = new WebRoomTransport(roomsNetwork);
         Crashes = new CrashFiles(profile.PathOf("crashes"), game.app_version);
         All =
         [
@@ -46,7 +54,8 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
 
     public CrashFiles Crashes { get; }
 
-    public WebRoomTransport Rooms { get; } = new();
+    /// <summary>Room joins to this machine go where the services' requests go, for they carry the session's token too.</summary>
+    public WebRoomTransport Rooms { get; }
 
     /// <summary>These facilities need nothing but the profile, which is known to be writable.</summary>
     public Task<DependencyStatus> CheckDependencies() => Task.FromResult(DependencyStatus.Available);
@@ -64,5 +73,6 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
     {
         http.Dispose();
         httpWithoutRedirects.Dispose();
+        roomsNetwork.Dispose();
     }
 }

@@ -4,12 +4,18 @@ using System.Text.Json.Nodes;
 
 namespace Zembo.Desktop;
 
-/// <summary>Carries the run's HTTP. A request to this machine waits for the local services to start, and never goes to a proxy.</summary>
-internal sealed class Network(Task localServicesReady, bool followRedirects = true)
+/// <summary>
+/// Carries the run's HTTP. A request to this machine waits for the local services to start, fails when a stranger holds their port,
+/// and never goes to a proxy.
+/// </summary>
+/// <param name="localServicesReady">
+/// Asked at each request to this machine, with its address, for the services can be taken over while the run goes on.
+/// </param>
+internal sealed class Network(Func<Uri, Task> localServicesReady, bool followRedirects = true)
     : DelegatingHandler(new SocketsHttpHandler { Proxy = new SystemProxy(), AllowAutoRedirect = followRedirects })
 {
     /// <summary>A client for a facility's own small requests.</summary>
-    public static HttpClient NewClient(Task localServicesReady, bool followRedirects = true) =>
+    public static HttpClient NewClient(Func<Uri, Task> localServicesReady, bool followRedirects = true) =>
         new(new Network(localServicesReady, followRedirects)) { Timeout = TimeSpan.FromSeconds(5), MaxResponseContentBufferSize = 1 << 20 };
 
     /// <summary>Sends a request and reads its reply as a JSON object.</summary>
@@ -33,8 +39,8 @@ internal sealed class Network(Task localServicesReady, bool followRedirects = tr
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        if (request.RequestUri is { IsLoopback: true })
-            await localServicesReady.WaitAsync(cancellationToken);
+        if (request.RequestUri is { IsLoopback: true } address)
+            await localServicesReady(address).WaitAsync(cancellationToken);
         return await base.SendAsync(request, cancellationToken);
     }
 

@@ -51,7 +51,11 @@ internal sealed class QuestionsReader(Uri url, string dataFolder, TextWriter log
 
     private async Task<string> Download()
     {
-        using var http = new HttpClient(new Network(Task.CompletedTask)) { Timeout = Patience, MaxResponseContentBufferSize = MostBytes };
+        using var http = new HttpClient(new Network(_ => Task.CompletedTask))
+        {
+            Timeout = Patience,
+            MaxResponseContentBufferSize = MostBytes,
+        };
         try
         {
             return await http.GetStringAsync(url);

@@ -7,7 +7,7 @@ namespace Zembo.Desktop;
 /// Where a guest's device id is found when its own file is damaged: in the player's record that the game keeps, and at the services,
 /// which know the guest by the session that the game still holds.
 /// </summary>
-internal sealed class DeviceIdCopies(Profile profile, ISecretProtector protector, Task localServicesReady, string gameService)
+internal sealed class DeviceIdCopies(Profile profile, ISecretProtector protector, Func<Uri, Task> localServicesReady, string gameService)
 {
     /// <summary>Null when no copy holds it.</summary>
     public string? Find() => Profile.ParseDeviceId(FromRecord()) ?? Profile.ParseDeviceId(FromServices());

@@ -101,6 +101,21 @@ internal sealed class Profile
         return id;
     }
 
+    /// <summary>Names what stands where the game keeps its settings, secrets and keys, which every run would otherwise lose.</summary>
+    /// <exception cref="CommandException">A folder or file is in the way.</exception>
+    public void CheckLayout()
+    {
+        (string Name, string Belongs)[] stores = [("settings.json", "the game's settings"), ("secrets.bin", "the sign-in")];
+        foreach (var (name, belongs) in stores)
+        {
+            if (Directory.Exists(PathOf(name)))
+                throw InTheWay(PathOf(name), belongs);
+        }
+
+        if (File.Exists(PathOf("keys")))
+            throw InTheWay(PathOf("keys"), "the folder of the keys that encipher the sign-in");
+    }
+
     /// <summary>Names a file or folder that stands where something else belongs.</summary>
     public static CommandException InTheWay(string path, string belongs) =>
         new($"{path} is a {(Directory.Exists(path) ? "folder" : "file")}, where {belongs} belongs. Move it away and start again.");

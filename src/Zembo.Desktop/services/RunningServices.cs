@@ -59,8 +59,10 @@ internal sealed class RunningServices : IAsyncDisposable
     {
         await closing.CancelAsync();
         await rooms;
-        pipe.Dispose();
+
+        // The pipe goes last: a visitor that finds the port held without it takes the holder for a stranger.
         await server.DisposeAsync();
+        pipe.Dispose();
         log.LogInformation("The local services have stopped");
     }
 

@@ -18,6 +18,7 @@ internal sealed class SharedServices : IDisposable
     private readonly Task running;
     private readonly bool testControls;
     private string dataFolder;
+    private volatile HttpRequestException? stranger;
 
     private SharedServices(ServicePorts ports, string dataFolder, bool testControls, StartupNotices notices, ProgramLog log)
     {
@@ -27,8 +28,19 @@ internal sealed class SharedServices : IDisposable
 
     public ServicePorts Ports { get; }
 
-    /// <summary>Completes when the services answer, or when it is clear that they will not.</summary>
-    public Task Ready => ready.Task;
+    /// <summary>
+    /// Completes when the services answer, or when it is clear that they will not; fails once a program that is not ours holds their
+    /// port, so that nothing is sent to it.
+    /// </summary>
+    public Task Ready => stranger is { } error ? Task.FromException(error) : ready.Task;
+
+    /// <summary>
+    /// <see cref="Ready"/> for a request to this machine. Another user's program on either port fails it: the requests and room joins
+    /// carry the device id and the session's token.
+    /// </summary>
+    public Task ReadyFor(Uri address) => (address.Port == Ports.Http || address.Port == Ports.Rooms) && !PortOwner.IsOurs(address.Port)
+        ? Task.FromException(new HttpRequestException($"Another user's program holds port {address.Port} of the local services."))
+        : Ready;
 
     /// <summary>Returns as soon as the ports are known; the services start in the background.</summary>
     /// <remarks>Services that a test build starts answer its test controls.</remarks>
@@ -86,12 +98,25 @@ internal sealed class SharedServices : IDisposable
     private async Task Visit()
     {
         log.LogInformation("Using the local services that already run on {Address}, with their players and scores", Ports.Root);
-        var theirFolder = LocalPipe.Ask(Ports.PipeName, "data folder", PipePatience);
-        ready.TrySetResult();
+        string? theirFolder = null;
         while (!ServicePorts.IsFree(Ports.Http))
-            await Task.Delay(WatchInterval, closing.Token);
+        {
+            // Only our own services answer the pipe, and the port may change hands between two looks.
+            var folder = await LocalPipe.Ask(Ports.PipeName, "data folder", PipePatience);
+            if (folder is null && stranger is null)
+            {
+                stranger = new HttpRequestException($"Another program holds port {Ports.Http} of the local services.");
+                log.LogError(
+                    "Another program took port {Port} of the local services, so nothing is sent there until it lets go", Ports.Http);
+            }
 
-        if (await theirFolder is { } folder && Directory.Exists(folder))
-            dataFolder = folder;
+            (theirFolder, stranger) = folder is null ? (theirFolder, stranger) : (folder, null);
+            ready.TrySetResult();
+            await Task.Delay(WatchInterval, closing.Token);
+        }
+
+        stranger = null;
+        if (theirFolder is not null && Directory.Exists(theirFolder))
+            dataFolder = theirFolder;
     }
 }

@@ -7,11 +7,13 @@ using Zembo.LocalServices.Http;
 namespace Zembo.LocalServices.Players;
 
 /// <summary>The player's own record: name, picture and title.</summary>
-sealed class ProfileEndpoints(PlayerStore players, CategoryResults results, GameContent content, Clock clock) : IEndpoints
+sealed class ProfileEndpoints(
+    PlayerStore players, SessionStore sessions, CategoryResults results, GameContent content, Clock clock) : IEndpoints
 {
     public void Map(Api api)
     {
-        api.ForPlayer("/getUser", (player, _) => new UserReply(player, clock));
+        // An account has no device of its own, but the session does: a game whose device id was lost finds it here.
+        api.ForPlayer("/getUser", (player, request) => new UserReply(player, clock, sessions.DeviceOf(request.BearerToken)));
         api.ForPlayer("/updateUser", Update);
         api.ForPlayer("/getProfileItems", (player, _) => new { ProfileItems = results.TitlesOf(player) });
         api.ForAnyone("/checkUsername", request => new NameVerdict(content.Names.HasBadWord(Tidy(request.OptionalText("username")))));

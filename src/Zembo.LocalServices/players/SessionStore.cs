@@ -23,6 +23,10 @@ sealed class SessionStore(Database database, PlayerStore players)
     public void End(int playerId, string deviceId) =>
         database.Execute("DELETE FROM sessions WHERE player_id = @playerId AND device_id = @deviceId", new { playerId, deviceId });
 
+    /// <summary>The empty text for a token that nobody was given.</summary>
+    public string DeviceOf(string token) =>
+        database.Find<string>("SELECT device_id FROM sessions WHERE token_hash = @hash", new { hash = Tokens.Hash(token) }) ?? "";
+
     public Player PlayerOf(string token)
     {
         var id = database.Find<int>("SELECT player_id FROM sessions WHERE token_hash = @hash", new { hash = Tokens.Hash(token) });

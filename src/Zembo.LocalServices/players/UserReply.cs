@@ -1,10 +1,11 @@
 namespace Zembo.LocalServices.Players;
 
 /// <summary>A player as the game reads one.</summary>
-sealed class UserReply(Player player, Clock clock)
+/// <param name="sessionDevice">The device of the session that asks, told for an account, which has none of its own.</param>
+sealed class UserReply(Player player, Clock clock, string sessionDevice = "")
 {
     public int Id => player.Id;
-    public string DeviceId => player.DeviceId;
+    public string DeviceId => player.DeviceId is "" ? sessionDevice : player.DeviceId;
     public string QorvaId => player.AccountId ?? "";
     public string Username => player.Username;
     public string Email => player.Email;

@@ -34,7 +34,8 @@ internal sealed class Desk : IDisposable
     public string DeviceId(SharedServices? services = null)
     {
         var root = services?.Ports.Root ?? "http://127.0.0.1:9/";
-        var copies = new DeviceIdCopies(Profile, new ProfileProtector(Profile, Log), services?.Ready ?? Task.CompletedTask, $"{root}api");
+        Func<Uri, Task> ready = address => services?.ReadyFor(address) ?? Task.CompletedTask;
+        var copies = new DeviceIdCopies(Profile, new ProfileProtector(Profile, Log), ready, $"{root}api");
         return Profile.ReadDeviceId(copies.Find, Notices, Log);
     }
 
