@@ -79,6 +79,26 @@ public class SessionTests
     }
 
     [Fact]
+    public async Task A_new_database_cut_off_before_its_first_write_is_not_taken_for_a_damaged_one()
+    {
+        await using var server = await TestServer.Start();
+        var path = server.Server.DatabasePath;
+        // Folders where SQLite keeps its journals make the first write fail, as a kill at that moment would end it.
+        string[] journals = [$"{path}-wal", $"{path}-journal"];
+
+        await Assert.ThrowsAsync<IOException>(() => server.Restart(() =>
+        {
+            File.Delete(path);
+            Array.ForEach(journals, journal => Directory.CreateDirectory(journal));
+        }));
+        await server.Restart(() => Array.ForEach(journals, journal => Directory.Delete(journal)));
+
+        Assert.Null(server.Server.DamagedDatabase);
+        Assert.Empty(Directory.GetFiles(server.Folder, "*.damaged-*"));
+        Assert.Equal(1000, (await (await server.Join()).User()).Int("coins"));
+    }
+
+    [Fact]
     public async Task A_taken_port_fails_the_start()
     {
         await using var server = await TestServer.Start();

@@ -11,6 +11,9 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
+    /// <summary>The database and the files SQLite keeps beside it.</summary>
+    static readonly string[] Suffixes = ["", "-wal", "-shm"];
+
     /// <summary>Each feature keeps its tables in an embedded .sql file beside its code; they run at every start.</summary>
     static readonly string Schema = ReadSchema();
 
@@ -28,7 +31,7 @@ sealed class Database : IDisposable
 
             // SQLite takes an empty file for a new database, but a database that was ever used is never empty.
             var isEmpty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0;
-            connection = (isEmpty ? null : TryOpen()) ?? StartAfresh(SetAsideAs = $"{FilePath}.damaged-{clock.Now}", log);
+            connection = (isEmpty ? null : Open()) ?? StartAfresh(SetAsideAs = $"{FilePath}.damaged-{clock.Now}", log);
         }
         catch (Exception fault) when (fault is SqliteException or UnauthorizedAccessException)
         {
@@ -70,9 +73,33 @@ sealed class Database : IDisposable
     public void Dispose() => connection.Dispose();
 
     /// <returns>Null when the file is damaged.</returns>
-    SqliteConnection? TryOpen()
+    SqliteConnection? Open()
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false, ForeignKeys = true };
+        if (!File.Exists(FilePath))
+            Create();
+        return TryOpen(FilePath);
+    }
+
+    /// <summary>
+    /// SQLite leaves a new file empty until its first write, and a kill in between would leave what counts as damaged;
+    /// so the new database is made whole beside its place and moved in.
+    /// </summary>
+    void Create()
+    {
+        var fresh = $"{FilePath}.new";
+        foreach (var suffix in Suffixes)
+            File.Delete(fresh + suffix);
+        using (TryOpen(fresh) ?? throw new IOException($"The database {FilePath} cannot be created."))
+        {
+        }
+
+        File.Move(fresh, FilePath);
+    }
+
+    /// <returns>Null when the file is damaged.</returns>
+    static SqliteConnection? TryOpen(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         var candidate = new SqliteConnection(settings.ConnectionString);
         var sound = false;
         try
@@ -98,14 +125,14 @@ sealed class Database : IDisposable
 
     SqliteConnection StartAfresh(string aside, ILogger log)
     {
-        foreach (var suffix in (string[])["", "-wal", "-shm"])
+        foreach (var suffix in Suffixes)
         {
             if (File.Exists(FilePath + suffix))
                 File.Move(FilePath + suffix, aside + suffix, overwrite: true);
         }
 
         log.LogWarning("The database was damaged. It is kept as {Aside}, and a new one takes its place", aside);
-        return TryOpen() ?? throw new IOException($"The database {FilePath} cannot be created.");
+        return Open() ?? throw new IOException($"The database {FilePath} cannot be created.");
     }
 
     static string ReadSchema()
