@@ -102,15 +102,17 @@ internal sealed class SharedServices : IDisposable
         while (!ServicePorts.IsFree(Ports.Http))
         {
             // Only our own services answer the pipe, and the port may change hands between two looks.
-            var folder = await LocalPipe.Ask(Ports.PipeName, "data folder", PipePatience);
-            if (folder is null && stranger is null)
+            if (await LocalPipe.Ask(Ports.PipeName, "data folder", PipePatience) is { } folder)
+            {
+                (theirFolder, stranger) = (folder, null);
+            }
+            else if (stranger is null)
             {
                 stranger = new HttpRequestException($"Another program holds port {Ports.Http} of the local services.");
                 log.LogError(
                     "Another program took port {Port} of the local services, so nothing is sent there until it lets go", Ports.Http);
             }
 
-            (theirFolder, stranger) = folder is null ? (theirFolder, stranger) : (folder, null);
             ready.TrySetResult();
             await Task.Delay(WatchInterval, closing.Token);
         }
