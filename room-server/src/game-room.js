@@ -1,5 +1,6 @@
 import { ErrorCode, Protocol, ServerError } from '@colyseus/core';
 import { isBot, newBot } from './bots.js';
+import { NOT_PROVEN } from './door.js';
 import { newGame, playerOf } from './game-service.js';
 import { GuardedRoom } from './guarded-room.js';
 import * as input from './input.js';
@@ -10,7 +11,6 @@ import { GameState, NO_ANSWER, PlayerState, RoomState } from './state.js';
 import { Seconds, Timers, forPlayer, paced } from './timing.js';
 
 export const MAX_PLAYERS = 10;
-export const NOT_PROVEN = 'Oyuncu doğrulanamadı';
 
 /** The game's room: a friends' room that its host runs, or a quick-play room that runs itself. Players are keyed by session id. */
 export class GameRoom extends GuardedRoom {
@@ -70,27 +70,28 @@ export class GameRoom extends GuardedRoom {
   /** A player is seated under a user id only with the proof that the game service gave that player: a session's bearer token. */
   async onAuth(client, options) {
     const userId = input.userId(options, -input.MAX_INT32);
-    if (userId === undefined || userId !== (await this.prove(options))) throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
+    if (userId === undefined || userId !== (await this.constructor.prove(options)))
+      throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
     return { userId };
   }
 
   /** Resolves to the user id that the options prove, or to undefined. */
-  async prove(options) {
+  static async prove(options) {
     const token = input.text(options?.token, 256);
     if (token === undefined) return undefined;
     try {
       return await playerOf(token);
     } catch (error) {
-      console.error(`room ${this.roomId}: no player could be checked: ${error.cause?.message ?? error.message}`);
+      console.error(`no player could be checked: ${error.cause?.message ?? error.message}`);
       return undefined;
     }
   }
 
   /** Whether a re-entry may take the seat that it names. Every member sees the session ids, so a held seat wants its player's proof. */
-  async admitsReturn(sessionId, options) {
+  admitsReturn(sessionId, userId) {
     const player = this.#heldSeats.has(sessionId) && this.state.players.get(sessionId);
     if (!player) return true;
-    if ((await this.prove(options)) !== player.userId) return false;
+    if (userId !== player.userId) return false;
     this.#returning.set(sessionId, performance.now() + this.seatReservationTime * 1000);
     return true;
   }
