@@ -90,8 +90,12 @@ export class Door {
   }
 
   async #return(room, roomId, options, player) {
-    if (room?.admitsReturn?.(options.sessionId, player) === false) throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
-    return matchMaker.joinById(roomId, options);
+    const ticket = room?.ticketFor?.(options.sessionId, player);
+    if (ticket === null) throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
+    const reply = await matchMaker.joinById(roomId, options);
+
+    // Every member sees the session id, so the socket that takes a held seat names it by a ticket that only its player gets.
+    return ticket ? { ...reply, room: { ...reply.room.toJSON(), processId: ticket } } : reply;
   }
 
   async #reserve(method, target, options, player) {
