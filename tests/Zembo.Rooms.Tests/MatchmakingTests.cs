@@ -12,7 +12,8 @@ public class MatchmakingTests
     {
         var host = await server.Host(17);
 
-        // Nine strangers with the room's code would fill it, and the friend after them would find it locked.
+        // Nine strangers with the room's code would fill it, and the friend after them would find it locked. The twenty asks
+        // without a token are as many as one address may have refused in a while.
         object[] strangers =
         [
             new { user_id = 30 }, new { user_id = 31, token = Visitor.TokenOf(32) }, new { user_id = 33, token = "forged" },
