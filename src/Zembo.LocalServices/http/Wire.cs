@@ -18,6 +18,9 @@ static class Wire
     /// <summary>A sum for a 32-bit field of the game's records: one past its reach is held at its end, never wrapped.</summary>
     public static int Int32(long figure) => (int)Math.Clamp(figure, int.MinValue, int.MaxValue);
 
+    /// <summary>The same for a sum that SQLite gives as a real, which cannot overflow.</summary>
+    public static int Int32(double figure) => (int)Math.Clamp(figure, int.MinValue, int.MaxValue);
+
     /// <summary>The reply of a call that has nothing else to say.</summary>
     public static readonly object Done = new { Success = true };
 }

@@ -7,23 +7,32 @@ namespace Zembo.LocalServices.Leaderboards;
 /// <summary>The period leaderboards: points earned today, since Monday, this month or ever.</summary>
 sealed class LeaderboardEndpoints(Database database, Clock clock) : IEndpoints
 {
+    /// <summary>
+    /// A period's earnings are found by their time. Left to itself, SQLite reads every earning ever in the players' order to spare
+    /// itself a sort.
+    /// </summary>
+    const string PeriodScores =
+        """
+        SELECT player_id, SUM(points) AS score, MAX(earned_at) AS tiebreak
+        FROM earnings INDEXED BY earnings_by_time WHERE earned_at >= @since GROUP BY player_id
+        """;
+
     public void Map(Api api) => api.ForPlayer("/getLeaderboard", Load);
 
     object Load(Player player, ApiRequest request)
     {
         var today = clock.Today;
-        var since = request.Text("type") switch
+        long? since = request.Text("type") switch
         {
             "daily" => clock.StartOf(today),
             "weekly" => clock.StartOf(today.AddDays(-(today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
             "monthly" => clock.StartOf(today.AddDays(1 - today.Day)),
-            "overall" => long.MinValue,
+            "overall" => null,
             _ => throw Refusal.BadRequest("\"type\" must be daily, weekly, monthly or overall."),
         };
-        var board = new Leaderboard(
-            database,
-            "SELECT player_id, SUM(points) AS score, MAX(earned_at) AS tiebreak FROM earnings WHERE earned_at >= @since GROUP BY player_id",
-            new { since });
+        var board = since is null
+            ? new Leaderboard(database, "SELECT player_id, points AS score, last_at AS tiebreak FROM earning_totals", new { })
+            : new Leaderboard(database, PeriodScores, new { since });
         return new { Leaderboard = board.Top(Leaderboard.PageSize, player) };
     }
 }
