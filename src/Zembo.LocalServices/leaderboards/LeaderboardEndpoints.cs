@@ -8,12 +8,13 @@ namespace Zembo.LocalServices.Leaderboards;
 sealed class LeaderboardEndpoints(Database database, Clock clock) : IEndpoints
 {
     /// <summary>
-    /// A period's earnings are found by their time. Left to itself, SQLite reads every earning ever in the players' order to spare
-    /// itself a sort.
+    /// A period's earnings are found by their time; left to itself, SQLite reads every earning ever in the players' order to spare
+    /// itself a sort. SUM stops with an error past 64 bits, but the sums of each figure's halves of 32 bits cannot get that far:
+    /// put together, a sum past the end turns into a real, which CAST holds at the end, and any other stays exact.
     /// </summary>
     const string PeriodScores =
         """
-        SELECT player_id, SUM(points) AS score, MAX(earned_at) AS tiebreak
+        SELECT player_id, CAST(SUM(points >> 32) * 4294967296 + SUM(points & 4294967295) AS INTEGER) AS score, MAX(earned_at) AS tiebreak
         FROM earnings INDEXED BY earnings_by_time WHERE earned_at >= @since GROUP BY player_id
         """;
 
