@@ -61,8 +61,9 @@ internal static class History
             Fill(server.DatabasePath, old.Id, Games);
             foreach (var rival in rivals)
                 Fill(server.DatabasePath, rival.Id, RivalGames);
-            Console.WriteLine($"The services, over loopback. A year of play is {Games} category games and {Games * DealtPerGame} questions "
-                + $"dealt, beside {Rivals} players of {RivalGames} games; written in {watch.Elapsed.TotalSeconds:F1} s.");
+            Console.WriteLine($"The services, over loopback. A year of play is {Games} category games, {Games * DealtPerGame} questions "
+                + $"dealt, {Games / 5} room games and 365 daily questions, beside {Rivals} players of {RivalGames} games; "
+                + $"written in {watch.Elapsed.TotalSeconds:F1} s.");
 
             // And SQLite's page cache.
             await Measure(old, rounds: 5);
@@ -143,6 +144,18 @@ internal static class History
                 transaction);
         }
 
+        // Beside the category games, a room game for every fifth and a daily question on each day.
+        for (var game = 0; game < games / 5; game++)
+        {
+            var room = connection.ExecuteScalar<int>("INSERT INTO room_games (seats) VALUES (2) RETURNING id", transaction: transaction);
+            connection.Execute("INSERT INTO room_seats VALUES (@player, @room, @won)", new { player, room, won = game % 2 }, transaction);
+        }
+
+        var today = DateOnly.FromDateTime(DateTime.Now).DayNumber;
+        connection.Execute(
+            "INSERT INTO daily_questions VALUES (@player, @day, @question, 0)",
+            Enumerable.Range(1, Math.Min(games, 365)).Select(days => new { player, day = today - days, question = days }),
+            transaction);
         connection.Execute("UPDATE players SET points = points + @points WHERE id = @player", new { player, points = games * 200 }, transaction);
         transaction.Commit();
     }
