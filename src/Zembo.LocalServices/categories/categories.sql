@@ -12,7 +12,8 @@ CREATE TABLE IF NOT EXISTS category_games (
 CREATE INDEX IF NOT EXISTS games_by_category ON category_games (category_id, player_id);
 
 -- What a player's finished games in a category add up to, and the best of them, which the category's leaderboard ranks.
--- The triggers below keep it, so that no call reads a whole history. The sums are held at the ends of 64 bits.
+-- The triggers below keep it, so that no call reads a whole history, and take a removed player's rows away with the games;
+-- a reference to the player would stop them halfway. The sums are held at the ends of 64 bits.
 CREATE TABLE IF NOT EXISTS category_standings (
   player_id INTEGER NOT NULL,
   category_id INTEGER NOT NULL,

@@ -26,6 +26,7 @@ CREATE TABLE IF NOT EXISTS earnings (
   points INTEGER NOT NULL,
   earned_at INTEGER NOT NULL
 );
+-- For the period leaderboards, and for a player's latest earning when one is taken away.
 CREATE INDEX IF NOT EXISTS earnings_by_time ON earnings (earned_at);
 CREATE INDEX IF NOT EXISTS earnings_by_player ON earnings (player_id, earned_at);
 
