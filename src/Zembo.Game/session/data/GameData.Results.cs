@@ -75,7 +75,7 @@ public sealed partial class GameData
         var body = new RequestBody
         {
             ["score"] = score,
-            ["coin"] = player.coins + coin,
+            ["coin"] = player.coins.Plus(coin),
             ["game_id"] = gameId,
             ["correct"] = correct_count,
             ["answers"] = Json.Write(new AnswersBatchData([])),

@@ -23,7 +23,7 @@ public sealed partial class GameData
         set
         {
             if (value is not null && value.id == user.Value?.id)
-                value.coins += unreportedCoins;
+                value.coins = value.coins.Plus(unreportedCoins);
             user.Value = value;
         }
     }
@@ -72,7 +72,7 @@ public sealed partial class GameData
     {
         // Held first, or the change would go to a throwaway copy of the stored record.
         user.Hold();
-        return currentUser is { } player ? player.coins += amount : 0;
+        return currentUser is { } player ? player.coins = player.coins.Plus(amount) : 0;
     }
 
     /// <summary>Adds coins that the running game has earned. They outlast reloads until a balance that holds them is reported.</summary>
