@@ -5,6 +5,11 @@ public static partial class ExtentionMethods
 {
     public static Label Text(this Node node) => node.Get<Label>();
 
+    /// <summary>Adds within 32 bits. A figure at either limit is where the reader put one that did not fit, so it stays there.</summary>
+    public static int Plus(this int figure, int amount) => figure is int.MinValue or int.MaxValue
+        ? figure
+        : (int)Math.Clamp((long)figure + amount, int.MinValue, int.MaxValue);
+
     public static void SetText(this Node node, string? txt) => node.Text().Text = txt;
 
     public static void AddPrefixText(this Node node, string txt) => node.SetText(txt + node.Text().Text);

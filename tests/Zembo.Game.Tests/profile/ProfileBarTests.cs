@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zembo.Game.Tests;
 
 public sealed class ProfileBarTests
@@ -17,6 +19,33 @@ public sealed class ProfileBarTests
         Assert.Equal("7", game.Text("Profile/livesBG/Live/Text"));
         Assert.Equal("Abdurrahman ...", game.Text("Profile/usernameBG/Username"));
         Assert.Equal(0.5f, game.Find<Shape>("Profile/scoreBG/Image").FillAmount, 0.001f);
+    }
+
+    /// <summary>The reader stops a figure past 32 bits at the limit; nothing that adds to it may wrap round.</summary>
+    [Fact]
+    public void A_figure_read_at_the_32_bit_limit_stays_there_when_shown_counted_or_added_to()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("coins = -5");
+        game.Run(2.5);
+        game.Network.Edit("/getUser", reply => Regex.Replace(reply, "\"(level|coins)\":-?\\d+", "\"$1\":99999999999"));
+        game.Await(game.Ask(() => GameData.instance.GetUserData(true)));
+        game.Run(1.5);
+        Assert.Equal("2.147.483.647", game.Text("ComboBar/CoinBG/Text"));
+        game.Run(1);
+        Assert.Equal(("2147483647", "2.147.483.647"), (game.Text("Profile/scoreBG/Level/Text"), game.Text("Profile/coinBG/Text")));
+
+        ProfileManager.instance.CheckNextLevel().Forget();
+        game.WaitForPage(PageNames.LevelUp);
+        Assert.Equal(int.MaxValue, Convert.ToInt32(Assert.Single(game.Facilities.Analytics.Named("level_up"))["level_no"]));
+        Assert.Equal("2147483647", game.Ask(() => ProfileManager.instance.levelUpBadge.Find<Label>("Text").Text));
+        game.Tap(Key.Escape);
+
+        game.Play();
+        game.AnswerCorrectly();
+        game.Run(1.2);
+        Assert.Equal(("2147483647", "2.147.483.647"), (game.Text("ComboBar/Level/Text"), game.Text("ComboBar/CoinBG/Text")));
+        Assert.Equal(int.MaxValue, GameData.instance.currentUser!.coins);
     }
 
     [Fact]

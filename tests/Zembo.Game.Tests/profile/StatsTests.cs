@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zembo.Game.Tests;
 
 public sealed class StatsTests
@@ -55,6 +57,17 @@ public sealed class StatsTests
         Open(game);
         game.Press("Kategoriler");
         Assert.True(game.Sees("Henüz kategori oyunu oynamadın."));
+    }
+
+    [Fact]
+    public void Games_of_both_kinds_add_up_to_no_more_than_the_32_bit_limit()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.RecordGame(3, correct: 7, wrong: 3);
+        game.Network.Edit("/statsGetMain", reply => Regex.Replace(reply, "\"total_pvp_games\":\\d+", "\"total_pvp_games\":99999999999"));
+        Open(game);
+
+        Assert.Contains("2.147.483.647", game.Ask(() => game.Find("GameType").Below<Label>().Select(label => label.Text).ToList()));
     }
 
     [Fact]

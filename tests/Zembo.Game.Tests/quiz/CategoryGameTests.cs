@@ -6,6 +6,8 @@ public sealed class CategoryGameTests
 
     private static CategoryGame Round => CategoryGame.instance;
 
+    private static GameData Data => GameData.instance;
+
     /// <summary>Eight right answers in History, the twenty-eighth of them all there, with the review not yet asked for.</summary>
     private static void PlayAGameThatEarnsATitle(TestGame game)
     {
@@ -249,6 +251,63 @@ public sealed class CategoryGameTests
         game.Run(100);
         game.Host.SetPaused(false);
         game.RunUntil(() => game.Sees("Süre Doldu!"), seconds: 2);
+    }
+
+    /// <summary>
+    /// Seven right answers earn 40 coins, and 40 more at the end, on a balance of 1000; a fifty-fifty after the second costs 400.
+    /// The joker's reload starts the hidden bar's countdown, and the life that then comes back reloads the player once more.
+    /// </summary>
+    [Theory]
+    [InlineData("", 680)]
+    [InlineData("the joker's charge fails", 1080)]
+    [InlineData("an earlier game that was cut short is sent", 705)]
+    public void A_reload_during_a_game_leaves_the_game_its_coins(string route, int balance)
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ChangePlayer($"lives = 5, last_life_at = {Time.UnixMilliseconds}");
+        if (route == "an earlier game that was cut short is sent")
+        {
+            Assert.True(game.Await(Data.PlayCategory(3, () => { })));
+            new LostCategoryGame { gameId = Data.currentGameCategory!.id, score = 30, coin = 25, correctCount = 3 }.Store();
+            game.Network.Fail("/categoryEndGame");
+        }
+
+        game.Play();
+        game.AnswerCorrectly(times: 2);
+        if (route == "the joker's charge fails")
+            game.Network.Fail("/useJoker", times: 1);
+        game.Press("FiftyFifty");
+        game.Run(2);
+        if (game.Box is not null)
+            game.Press("Kapat");
+        game.AnswerCorrectly(times: 5);
+
+        game.Network.Heal();
+        var lives = Data.currentUser!.lives;
+        game.Calendar.Advance(TimeSpan.FromMinutes(20.1));
+        game.RunUntil(() => Data.currentUser!.lives > lives);
+        game.FinishCategoryGame();
+
+        Assert.Equal($"{balance}", game.Network.SentTo("/categoryEndGame")[^1]["coin"]);
+        game.RunUntil(() => !game.IsLoading);
+        Assert.Equal(balance, Data.currentUser!.coins);
+    }
+
+    [Fact]
+    public void A_game_cut_short_after_a_joker_keeps_for_later_only_the_coins_that_the_charge_did_not_report()
+    {
+        using var game = WithEmptyQueue(Fault.ServerError, times: 1);
+        Round.questionData.AddRange([Data.currentQuestion!.data, Data.currentQuestion.data]);
+
+        game.AnswerCorrectly();
+        game.Press("FiftyFifty");
+        game.AnswerCorrectly(times: 2);
+        game.Press("Kapat");
+        game.WaitForPage(PageNames.SpeedyFinish);
+        Assert.Equal(5, LostCategoryGame.Load()?.coin);
+
+        game.Await(Data.GetUserData(true));
+        Assert.Equal(610, Data.currentUser!.coins);
     }
 
     [Theory]

@@ -19,6 +19,16 @@ public class ExtentionMethodsTests
     }
 
     [Theory]
+    [InlineData(41, 1, 42)]
+    [InlineData(-5, 2, -3)]
+    [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue)]
+    [InlineData(int.MaxValue, -400, int.MaxValue)]
+    [InlineData(int.MinValue, 1, int.MinValue)]
+    public void Sums_stop_at_the_32_bit_limits_and_a_figure_read_there_stays(int figure, int amount, int sum) =>
+        Assert.Equal(sum, figure.Plus(amount));
+
+    [Theory]
     [InlineData(null, "", "misafir")]
     [InlineData(" ", " ", "misafir")]
     [InlineData("A li", "A li", "Ali")]

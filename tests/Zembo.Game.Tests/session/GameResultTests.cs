@@ -39,6 +39,18 @@ public sealed class GameResultTests : IDisposable
         Assert.Equal((1025, 0, null), (Data.currentUser!.coins, Data.endgame_data_transfer_count, game.Box));
     }
 
+    [Fact]
+    public void AReloadBetweenAFailedResultAndItsResendLeavesTheResultItsCoins()
+    {
+        game.Network.Fail(EndGame, times: 1);
+        End();
+        game.RunUntil(() => Data.endgame_data_transfer_count == 1);
+        game.Await(Data.GetUserData(true));
+        game.RunUntil(() => rank is not null);
+
+        Assert.Equal(("1025", 1025), (Sends[1]["coin"], Data.currentUser!.coins));
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 4)]
@@ -91,7 +103,7 @@ public sealed class GameResultTests : IDisposable
 
     private void End()
     {
-        Data.AddCoins(25);
+        Data.EarnCoins(25);
         Data.EndCategoryGame(30, 25, 1, [new(0, 1, 2.9f), new(2, 2, 3.9f), new(-1, 3, -1)], (row, _) => rank = row).Forget();
     }
 }

@@ -16,6 +16,6 @@ public sealed class LevelBadge : Image
     public void Show(int level)
     {
         Sprite = UserAvatar.GetTriangleSprite(level);
-        number.Text = $"{level + 1}";
+        number.Text = $"{level.Plus(1)}";
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class ProfileManager
 
         if (!isRefilled && !IsPlaying)
         {
-            QorvaAnalytics.Log("level_up", ("level_no", currentLevel + 1));
+            QorvaAnalytics.Log("level_up", ("level_no", currentLevel.Plus(1)));
             await GameData.instance.FillLivesWithRetries();
             isRefilled = true;
         }

@@ -71,8 +71,14 @@ public sealed partial class ProfileManager : Singleton<ProfileManager>
         Invoke(Deactivate, HideDelay);
     }
 
-    private static void Count(Label text, int from, int to) =>
-        Juice.Instance.Delay(CountDelay, () => Juice.Instance.NumberCounter(text, from, to - from, CountSeconds));
+    /// <remarks>A step too wide for 32 bits, between figures at opposite limits, is shown at once.</remarks>
+    private static void Count(Label text, int from, int to) => Juice.Instance.Delay(CountDelay, () =>
+    {
+        if ((long)to - from is var step && step == (int)step)
+            Juice.Instance.NumberCounter(text, from, (int)step, CountSeconds);
+        else
+            text.Text = to.Grouped();
+    });
 
     private void Deactivate() => mainMenuProfile.Active = false;
 

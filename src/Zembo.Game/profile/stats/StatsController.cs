@@ -54,7 +54,7 @@ public sealed class StatsController : Singleton<StatsController>
 
         TotalQuestions.Show(new Share(stats.total_questions - stats.total_corrects, stats.total_questions));
         PVP.Show(new Share(stats.total_pvp_games - stats.total_pvp_wins, stats.total_pvp_games));
-        GameType.Show(new Share(stats.total_category_games, stats.total_pvp_games + stats.total_category_games));
+        GameType.Show(new Share(stats.total_category_games, stats.total_pvp_games.Plus(stats.total_category_games)));
         AnswerSpeed.Show(stats.answer_duration_avg, stats.answer_duration_worst);
         return true;
     }

@@ -43,7 +43,9 @@ public sealed partial class CategoryGame
 
         if (dontWaitEndGame)
         {
-            new LostCategoryGame { gameId = GameId, score = currentScore, coin = currentCoin, correctCount = correctCount }.Store();
+            // The record carries only what the service has not heard of: a joker's charge has already reported the rest.
+            var coin = Data.TakeUnreportedCoins();
+            new LostCategoryGame { gameId = GameId, score = currentScore, coin = coin, correctCount = correctCount }.Store();
             _endGame(new LeaderboardItem(), "");
             return;
         }
@@ -85,7 +87,7 @@ public sealed partial class CategoryGame
     {
         Page.EndCategoryGame();
         Data.UpdateUserProfile();
-        Data.AddCoins(currentCoin);
+        Data.EarnCoins(currentCoin);
         return Data.EndCategoryGame(currentScore, currentCoin, correctCount, [.. answerDatas], _endGame);
     }
 }

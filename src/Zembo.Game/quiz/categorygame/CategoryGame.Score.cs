@@ -40,7 +40,7 @@ public sealed partial class CategoryGame
         var (points, coins) = Gain;
         currentScore += points;
         currentCoin += coins;
-        Data.AddCoins(coins);
+        Data.EarnCoins(coins);
         Page.SetScoreText($"+{points}");
         Page.SetCoinText($"+{coins}");
         Page.Succes();

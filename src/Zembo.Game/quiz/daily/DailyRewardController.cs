@@ -19,6 +19,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
     public required Node DailyRewardButton;
     public string textToSay = "";
 
+    /// <summary>A box has been opened and its coins are not paid yet.</summary>
     private bool _boxOpened;
 
     /// <summary>The service's time when it last told it, and the game's clock at that moment.</summary>
@@ -64,10 +65,11 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
 
     public async Task OpenBox(int day)
     {
-        if (_boxOpened)
+        if (_boxOpened || day != dayToOpen)
             return;
 
-        _boxOpened = true;
+        // The box is taken: the next one is due a day after this claim, when a check at the main menu finds it.
+        (_boxOpened, dayOpened, dayToOpen) = (true, day, NoneDue);
         boxes[day].BringToFront();
         boxes[day].animator.SetTrigger(RewardBox.OpenAnimation);
 
@@ -78,7 +80,9 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
         Invoke(PlaySound, RewardBox.BurstSeconds);
         Juice.Instance.Delay(RewardBox.BurstSeconds, async () =>
         {
-            if (!await GameData.instance.GetDailyReward(dailyRewards[day]))
+            if (await GameData.instance.GetDailyReward(dailyRewards[day]))
+                _boxOpened = false;
+            else
                 TakeBackClaim(before.Day, before.Time);
         });
         ScreenReader.Say($"{textToSay}Tebrikler Günlük Ödül Kazandın !");

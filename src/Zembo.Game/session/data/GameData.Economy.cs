@@ -71,7 +71,10 @@ public sealed partial class GameData
     /// <summary>Charges any price: lowers the balance at once, then reports it.</summary>
     public async Task UseJoker(int cost)
     {
-        await Post("/useJoker", new() { ["user_coins"] = AddCoins(-cost) });
+        // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
+        var carried = unreportedCoins;
+        if (await Post("/useJoker", new() { ["user_coins"] = AddCoins(-cost) }))
+            Reported(carried);
         await GetUserData(true);
     }
 

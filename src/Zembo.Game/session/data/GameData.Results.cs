@@ -34,18 +34,26 @@ public sealed partial class GameData
             ["wrong"] = answers.Count(given => given.answer != 0),
             ["duration"] = (int)answers.Sum(given => given.duration),
         };
+        var carried = unreportedCoins;
         using var request = Request(EndGamePath, body, showErrorPopup: false, hideLoadingPopup: false);
         await Wait.Milliseconds(100);
         if ((await request.SendWebRequest<CategoryGameEndData>()).Data is not { } end)
         {
             await Wait.Milliseconds(100);
+
+            // A result that never arrives takes its coins with it, as the service never heard of them.
             await HandleFailedResult(
                 request.GetStatusMessage(),
                 resend: () => EndCategoryGame(score, coin, correct_count, answers, action),
-                finishUnranked: () => Finish(new LeaderboardItem(), ""));
+                finishUnranked: () =>
+                {
+                    TakeUnreportedCoins();
+                    Finish(new LeaderboardItem(), "");
+                });
             return;
         }
 
+        Reported(carried);
         Loading.Hide();
         Log.Info($"EndCategoryGame json : {request.downloadHandler.text}");
         await GetUserData(false);
@@ -67,11 +75,12 @@ public sealed partial class GameData
         var body = new RequestBody
         {
             ["score"] = score,
-            ["coin"] = player.coins + coin,
+            ["coin"] = player.coins.Plus(coin),
             ["game_id"] = gameId,
             ["correct"] = correct_count,
             ["answers"] = Json.Write(new AnswersBatchData([])),
         };
+        var carried = unreportedCoins;
         using var request = Request(EndGamePath, body, showErrorPopup: false);
         isSendingLostGame = true;
         try
@@ -88,6 +97,7 @@ public sealed partial class GameData
         if (!request.Succeeded)
             return;
 
+        Reported(carried);
         AddCoins(coin);
         await GetUserData(false);
     }

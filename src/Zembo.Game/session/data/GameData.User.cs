@@ -10,8 +10,23 @@ public sealed partial class GameData
     /// <summary>0 before any user is known.</summary>
     public static int userId => instance.currentUser?.id ?? 0;
 
-    /// <summary>Null only until the first user of this profile has been loaded.</summary>
-    public User? currentUser { get => user.Value; set => user.Value = value; }
+    /// <summary>Coins the running category game has put on the balance that the service has not been told of yet.</summary>
+    private int unreportedCoins;
+
+    /// <summary>
+    /// Null only until the first user of this profile has been loaded. A record from the service does not know the coins of a game
+    /// that is still under way, so the player's own record keeps them.
+    /// </summary>
+    public User? currentUser
+    {
+        get => user.Value;
+        set
+        {
+            if (value is not null && value.id == user.Value?.id)
+                value.coins = value.coins.Plus(unreportedCoins);
+            user.Value = value;
+        }
+    }
 
     /// <summary>Reloads the user, and then reports a game that was cut short, if one is stored.</summary>
     public async Task GetUserData(bool updateProfileSeciton)
@@ -57,6 +72,24 @@ public sealed partial class GameData
     {
         // Held first, or the change would go to a throwaway copy of the stored record.
         user.Hold();
-        return currentUser is { } player ? player.coins += amount : 0;
+        return currentUser is { } player ? player.coins = player.coins.Plus(amount) : 0;
+    }
+
+    /// <summary>Adds coins that the running game has earned. They outlast reloads until a balance that holds them is reported.</summary>
+    public void EarnCoins(int amount)
+    {
+        AddCoins(amount);
+        unreportedCoins += amount;
+    }
+
+    /// <summary>The service now holds the balance that was sent, with the coins that were unreported when it was sent.</summary>
+    private void Reported(int carried) => unreportedCoins -= carried;
+
+    /// <summary>Hands the running game's unreported coins to whoever reports them apart from the balance, or drops them.</summary>
+    public int TakeUnreportedCoins()
+    {
+        var taken = unreportedCoins;
+        unreportedCoins = 0;
+        return taken;
     }
 }

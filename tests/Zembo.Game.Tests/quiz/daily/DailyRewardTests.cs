@@ -41,6 +41,31 @@ public sealed class DailyRewardTests
         Assert.Equal((2, 1400, ""), (game.Network.SentTo("/dailyReward").Count, GameData.instance.currentUser!.coins, game.PopUp));
     }
 
+    [Fact]
+    public void A_day_after_a_claim_the_main_menu_offers_the_next_box_which_opens_once()
+    {
+        using var game = AfterClaim(day: 3, hoursAgo: 30);
+        game.OpenDailyRewards();
+        game.Press("Day 4");
+        game.RunUntil(() => game.PopUp == "");
+        game.RevisitMainMenu();
+        Assert.False(game.CanPress("Günlük Ödül"));
+
+        game.Step(TimeSpan.FromHours(24.5));
+        game.RevisitMainMenu();
+        game.OpenDailyRewards();
+        game.Press("Day 5");
+        game.Press("Day 5");
+        game.Run(2);
+        Assert.Equal(PageNames.DailyRewards, game.PopUp);
+        game.Press("Day 5");
+        game.RunUntil(() => game.PopUp == "");
+        game.RevisitMainMenu();
+
+        Assert.Equal((2, 5), (game.Network.SentTo("/dailyReward").Count, game.Host.Settings.GetInt(DailyRewardController.ClaimedDayKey)));
+        Assert.False(game.CanPress("Günlük Ödül"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
