@@ -78,6 +78,8 @@ public sealed class EventRunTests
         game.Press("Geri");
         game.WaitForPage(PageNames.EventDetail);
         Assert.True(game.Sees("Bu etkinliği tamamladın!") && game.Sees("50/50 soru"));
+        Assert.False(game.Sees("Henüz sıralamaya giren yok."));
+        Assert.Equal("1", game.Find("Leaderboard").Below<PlayerRow>().First(row => row.IsActiveInScene).Index.Text);
     }
 
     [Fact]
