@@ -63,13 +63,11 @@ public sealed partial class EventController() : RedPointHub<EventController>("Ev
             GoToMenu();
     }
 
-    /// <summary>Returns to the current event's detail page.</summary>
+    /// <summary>Returns to the current event's detail page, loaded again as from the list: a run has moved the ranking.</summary>
     public void LeaveEvent()
     {
         Loading.Show();
-        detailPage.SetPanel(currentEvent, currentEventDetailData);
-        Loading.Hide();
-        Juice.Instance.Delay(SwitchDelay, () => PagesController.instance.SwitchTo(PageNames.EventDetail));
+        ShowEventDetail(currentEvent).Forget();
     }
 
     /// <summary>The caller has shown the overlay.</summary>

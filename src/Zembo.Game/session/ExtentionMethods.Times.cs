@@ -29,8 +29,17 @@ public static partial class ExtentionMethods
         _ => span.TimeFormatToString(),
     };
 
-    /// <summary>The local time that the text reads as, or now when it does not read.</summary>
-    public static DateTime ToDateTime(this string? value) => value.ToDateTimeOrNull() ?? Time.Now;
+    /// <summary>Stands for a time that did not read.</summary>
+    public const string UnknownTimeText = "—";
+
+    /// <summary>
+    /// A start or an end told by the service. One that does not read (missing, empty, garbage, or a blank date) is never due:
+    /// read as now, it would end a contest or an event that still runs.
+    /// </summary>
+    public static DateTime? ToDueTime(this string? value) => value.ToDateTimeOrNull() is { Year: > 1 and < 9999 } due ? due : null;
+
+    /// <summary>Never, for a time that does not read.</summary>
+    public static bool HasPassed(this string? value) => value.ToDueTime() is { } due && due <= Time.Now;
 
     public static DateTime? ToDateTimeOrNull(this string? value)
     {

@@ -110,6 +110,38 @@ public sealed class EventListTests
         Assert.False(game.Sees("Başlangıç"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("yarın akşam")]
+    [InlineData("0001-01-01T00:00:00")]
+    public void A_time_that_does_not_read_neither_ends_an_event_nor_starts_one(string? time)
+    {
+        using var game = WithList(list =>
+        {
+            (JsonNode, string)[] times =
+                [(list["featured"]!, "finish_time"), (list["actives"]![0]!, "finish_time"), (list["upcomings"]![0]!, "start_time")];
+            foreach (var (record, key) in times)
+            {
+                if (time is null)
+                    record.AsObject().Remove(key);
+                else
+                    record[key] = time;
+            }
+        });
+        game.OpenEvents();
+        game.Run(2);
+        Assert.Equal(1, Large());
+        Assert.Equal([2, 3], Small(game));
+        Assert.True(game.Sees("Başlangıç: —"));
+        game.Press("Olimpiyat Ruhu etkinliği");
+        game.WaitForBox("Olimpiyat Ruhu etkinliği yakında başlayacak.");
+        game.Press("Tamam");
+
+        game.OpenEvent();
+        Assert.Equal("—", EventController.instance.detailPage.remainingTimer.GetText.Text);
+        Assert.True(game.CanPress("Start"));
+    }
+
     [Fact]
     public void An_archived_event_opens_but_cannot_be_started()
     {

@@ -78,6 +78,8 @@ public sealed class EventRunTests
         game.Press("Geri");
         game.WaitForPage(PageNames.EventDetail);
         Assert.True(game.Sees("Bu etkinliği tamamladın!") && game.Sees("50/50 soru"));
+        Assert.False(game.Sees("Henüz sıralamaya giren yok."));
+        Assert.Equal("1", game.Find("Leaderboard").Below<PlayerRow>().First(row => row.IsActiveInScene).Index.Text);
     }
 
     [Fact]
@@ -150,20 +152,30 @@ public sealed class EventRunTests
         Assert.Equal((1, 1), (Progress.question_index, Progress.correct_count));
     }
 
-    [Fact]
-    public void A_finish_that_fails_leaves_the_way_back_open()
+    [Theory]
+    [InlineData("refused", 1, PageNames.EventFinish)]
+    [InlineData("hang", 1, PageNames.EventFinish)]
+    [InlineData("refused", int.MaxValue, PageNames.Events)]
+    public void A_finish_that_fails_is_a_finish_still_and_leads_on_without_a_resignation(string fault, int times, string page)
     {
         using var game = AtQuestion(49);
-        game.Network.Fail("/events/endGame");
+        game.Network.Fail("/events/endGame", fault == "hang" ? Fault.Hang : Fault.Refused, times);
         game.AnswerCorrectly();
-        game.WaitForBox("Sunucu bağlantı hatası");
-        game.Run(1);
+        game.WaitForBox("Sonucun kaydedilemedi");
         Assert.Equal(PageNames.Question, game.Page);
 
-        MessageBox.Close();
-        game.Run(0.5);
-        Leave(game);
+        game.Tap(Key.Escape);
+        game.Press("Tekrar\nDene");
+        if (page == PageNames.Events)
+        {
+            game.WaitForBox("Sonucun kaydedilemedi");
+            game.Press("Etkinlikler");
+        }
+
+        game.WaitForPage(page);
+        Assert.Equal(2, game.Network.SentTo("/events/endGame").Count);
         Assert.Equal("0", Assert.Single(game.Network.SentTo(Answers))["given_answer"]);
+        Assert.Empty(game.Facilities.Analytics.Named("game_resign"));
     }
 
     [Fact]

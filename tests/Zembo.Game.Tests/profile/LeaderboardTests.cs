@@ -97,6 +97,32 @@ public sealed class LeaderboardTests
         game.WaitForPage(PageNames.MainMenu);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_board_still_waiting_to_load_stays_off_the_page_the_player_backed_out_to(bool retried)
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Network.Fail("/getLeaderboard");
+        game.Press("Sıralama");
+        if (retried)
+        {
+            game.WaitForBox("İçerik yüklenemedi");
+            game.Press("Tekrar\nDene");
+            game.RunUntil(() => !game.IsLoading);
+        }
+        else
+        {
+            game.RunUntil(() => game.Page == PageNames.Leaderboards);
+        }
+
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.Run(3);
+        Assert.Equal((null, false), (game.Box, game.IsLoading));
+        Assert.Equal(retried ? 1 : 0, game.Network.SentTo("/getLeaderboard").Count);
+    }
+
     [Fact]
     public void Maintenance_keeps_the_page_shut()
     {

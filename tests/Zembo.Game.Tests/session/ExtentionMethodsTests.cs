@@ -50,11 +50,12 @@ public class ExtentionMethodsTests
         var usual = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo(locale);
         var numbers = new[] { 0, 12345, -1234567 }.Select(number => number.Grouped()).explode(" ");
-        DateTime[] dates = ["2027-03-10T22:00:00.000Z".ToDateTime(), "2027-03-11 01:00:00".ToDateTime(), "yarın".ToDateTime()];
+        string[] texts = ["2027-03-10T22:00:00.000Z", "2027-03-11 01:00:00", "yarın", "0001-01-01T00:00:00"];
+        var dates = texts.Select(text => text.ToDueTime()).ToList();
         CultureInfo.CurrentCulture = usual;
 
         Assert.Equal("0 12.345 -1.234.567", numbers);
-        Assert.Equal([new DateTime(2027, 3, 11, 1, 0, 0), new DateTime(2027, 3, 11, 1, 0, 0), Time.Now], dates);
+        Assert.Equal([new DateTime(2027, 3, 11, 1, 0, 0), new DateTime(2027, 3, 11, 1, 0, 0), null, null], dates);
     }
 
     [Fact]

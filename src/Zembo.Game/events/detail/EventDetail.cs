@@ -31,7 +31,7 @@ public sealed class EventDetail : Component
 
         var isOver = EventController.IsArchived(eventData);
         cover.Clock.Active = !isOver;
-        remainingTimer.SetTimer(eventData.finish_time.ToDateTime());
+        remainingTimer.SetTimer(eventData.finish_time.ToDueTime());
         SetColors(eventData);
 
         title.Text = eventData.name;

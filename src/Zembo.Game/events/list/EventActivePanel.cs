@@ -61,6 +61,6 @@ public class EventActivePanel : Component
     private void StartCountdown()
     {
         if (_eventData is not null)
-            progressTime?.SetTimer(_eventData.finish_time.ToDateTime(), FinishCallback);
+            progressTime?.SetTimer(_eventData.finish_time.ToDueTime(), FinishCallback);
     }
 }

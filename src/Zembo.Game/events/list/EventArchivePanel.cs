@@ -6,7 +6,7 @@ public sealed class EventArchivePanel : EventActivePanel
     public override void SetPanel(EventData eventData)
     {
         base.SetPanel(eventData);
-        var (start, finish) = (eventData.start_time.ToDateTime(), eventData.finish_time.ToDateTime());
+        var (start, finish) = (eventData.start_time.ToDueTime(), eventData.finish_time.ToDueTime());
         card.TimeLeft.Text = $"{EventKit.DayText(start)} – {EventKit.DayText(finish)}";
     }
 

@@ -13,24 +13,26 @@ public sealed class EventUpComing : Component
     public required Sprite popupIcon;
 
     private EventData _eventData = new();
-    private DateTime _endTime;
+    private DateTime? _endTime;
 
     /// <summary>The start has passed, and the card has hidden itself.</summary>
     public event Action? Started;
 
-    private TimeSpan Left => _endTime - Time.Now;
+    /// <summary>None while the start does not read, which never comes.</summary>
+    private TimeSpan? Left => _endTime - Time.Now;
 
-    private string DaysText => Left.TotalDays < 1 ? "" : $"{(_endTime.Date - Time.Now.Date).Days} gün";
+    private string DaysText =>
+        _endTime is { } start && (start - Time.Now).TotalDays >= 1 ? $"{(start.Date - Time.Now.Date).Days} gün" : "";
 
     public void SetPanel(EventData eventData, int progressTopPoint)
     {
-        (_eventData, _endTime) = (eventData, eventData.start_time.ToDateTime());
+        (_eventData, _endTime) = (eventData, eventData.start_time.ToDueTime());
         Node.SpokenLabel = $"{eventData.name} etkinliği";
         _image.Sprite = eventData.GetUpcomingCircleImage();
         _title.Text = eventData.name.ToShortifiedUsername(NameLimit);
         _startText.Text = $"Başlangıç: {EventKit.DayText(_endTime)}";
         _progress.SetGradientColor(eventData.neon_gradient_start, eventData.neon_gradient_end);
-        _progress.FillAmount = 1 - (float)(Left.TotalMinutes / progressTopPoint);
+        _progress.FillAmount = Left is { } left ? 1 - (float)(left.TotalMinutes / progressTopPoint) : 0;
         _timeText.Text = DaysText;
         _timeText.Parent!.Active = _timeText.Text.Length > 0;
     }
@@ -39,14 +41,19 @@ public sealed class EventUpComing : Component
     {
         EventController.ClickEvent("gelecek", _eventData.name);
         AudioManager.Play("Click");
-        var left = DaysText is { Length: > 0 } days ? days : Left.TimeFormatToStringMini();
-        MessageBox.Tell(popupIcon, $"{_eventData.name} etkinliğinin başlamasına {left} kaldı.", "Tamam");
+        var text = (DaysText, Left) switch
+        {
+            ({ Length: > 0 } days, _) => $"{_eventData.name} etkinliğinin başlamasına {days} kaldı.",
+            (_, { } left) => $"{_eventData.name} etkinliğinin başlamasına {left.TimeFormatToStringMini()} kaldı.",
+            _ => $"{_eventData.name} etkinliği yakında başlayacak.",
+        };
+        MessageBox.Tell(popupIcon, text, "Tamam");
         Log.Info("Open Detail Page");
     }
 
     protected override void Update()
     {
-        if (Left > TimeSpan.Zero)
+        if (Left is not { } left || left > TimeSpan.Zero)
             return;
 
         Node.Active = false;

@@ -16,7 +16,7 @@ public sealed partial class EventGame
     /// <summary>The player's place in the event; null after a failure.</summary>
     private static async Task<LeaderboardItem?> SendEndGame()
     {
-        if (await Data.Post<EventEndData>("/events/endGame", About(Current.id)) is not { } end)
+        if (await Data.Post<EventEndData>("/events/endGame", About(Current.id), showErrorPopup: false) is not { } end)
             return null;
 
         Data.currentUser = end.user;

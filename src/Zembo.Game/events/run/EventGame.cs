@@ -5,6 +5,7 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
 {
     private const int NoAnswer = -1;
     private const string LeaveText = "Oyundan ayrılmak istediğine emin misin?";
+    private const string EndFailedText = "Sunucu bağlantı hatası. Sonucun kaydedilemedi, lütfen tekrar dene.";
 
     public required EventSliderControllerNew questionSlider;
     public required Label scoreText;
@@ -151,15 +152,28 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
         // Asked before the last answer was counted, the question no longer stands.
         MessageBox.CloseIfShowing(LeaveText);
 
+        Loading.Show();
         var finished = Current;
-        if (await SendEndGame() is not { } rank || finished != Current)
+        var rank = await SendEndGame();
+        if (finished != Current)
+            return;
+
+        if (rank is null)
         {
-            // After a failure the player is still on the question page, and its back button is the way out again.
-            isFinishing = false;
+            // Every answer is in, so the run was finished, not left: the way on is another try, or the events.
+            MessageBox.Ask(
+                InternetChecker.disconnectImage,
+                EndFailedText,
+                "Tekrar\nDene",
+                () => FinishEvent().Forget(),
+                "Etkinlikler",
+                EventController.instance.LoadEventPage,
+                isError: true);
             return;
         }
 
         await EventFinish.instance.SetFinish(rank, finished.progress.correct_count * finished.question_points, finished.reward_coins);
+        Loading.Hide();
     }
 
     /// <summary>Also runs when anything else takes the question page away.</summary>

@@ -26,7 +26,7 @@ public sealed class EventPanel : Node
         (upcoming.Active, card.Progress.Active, card.Clock.Active) = (coming, !coming, running || coming);
         card.Progress.SetPanel(shown);
         if (card.Clock.Active)
-            timer.SetTimer((running ? shown.finish_time : shown.start_time).ToDateTime(), MoveOn);
+            timer.SetTimer((running ? shown.finish_time : shown.start_time).ToDueTime(), MoveOn);
     }
 
     private void MoveOn()

@@ -54,7 +54,7 @@ public static class EventKit
     }
 
     /// <summary>As "26 Aralık".</summary>
-    public static string DayText(DateTime day) => day.ToString("d MMMM", Turkish.Culture);
+    public static string DayText(DateTime? day) => day?.ToString("d MMMM", Turkish.Culture) ?? ExtentionMethods.UnknownTimeText;
 
     public static string Today() => DayText(Time.Now);
 

@@ -51,6 +51,9 @@ public sealed partial class LeaderbordController
 
     private void Draw()
     {
+        if (!IsOpen)
+            return;
+
         var players = GameData.instance.listedLeaderboardItems;
         loading.Active = false;
         emptyLeaderboard.Active = players.Length <= podium.Count;

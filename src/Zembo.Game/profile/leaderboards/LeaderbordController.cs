@@ -60,13 +60,16 @@ public sealed partial class LeaderbordController : Singleton<LeaderbordControlle
         var loaded = type == LeaderboardTypes.Category
             ? await GameData.instance.LoadCategoryLeaderboard(currentCategoryId, RenderLeaderboard)
             : await GameData.instance.LoadGeneralLeaderboard(type, RenderLeaderboard);
-        if (!loaded)
+        if (!loaded && IsOpen)
             OfferRetry(type);
         if (type != LeaderboardTypes.Category)
             LogAction($"genel_{type}");
     }
 
     public void BackToMenu() => PagesController.instance.SwitchTo(isForCategory ? PageNames.SpeedyFinish : PageNames.MainMenu);
+
+    /// <summary>A load that waited acts only on an open page, not on wherever the player has backed out to.</summary>
+    private static bool IsOpen => PagesController.instance.IsOpen(PageNames.Leaderboards);
 
     private static void LogAction(string action) => QorvaAnalytics.Log("leaderboard_actions", ("action_type", action));
 
@@ -75,10 +78,16 @@ public sealed partial class LeaderbordController : Singleton<LeaderbordControlle
         isForCategory = type == LeaderboardTypes.Category;
         leaderboradTypeFilter.SetValue(isForCategory ? 1 : 0, dontTrigger: true);
         Prepare(type);
-        Juice.Instance.Delay(OpeningDelay, () => ShowLeaderboard(type));
+        LoadLater(OpeningDelay, type);
         PagesController.instance.SwitchTo(PageNames.Leaderboards);
         QorvaAnalytics.Log("leaderboard", ("source_path", source));
     }
+
+    private void LoadLater(float delay, LeaderboardTypes type) => Juice.Instance.Delay(delay, () =>
+    {
+        if (IsOpen)
+            ShowLeaderboard(type).Forget();
+    });
 
     private void Prepare(LeaderboardTypes type)
     {
@@ -94,7 +103,7 @@ public sealed partial class LeaderbordController : Singleton<LeaderbordControlle
         InternetChecker.disconnectImage,
         ServiceNotices.LoadFailed,
         "Tekrar\nDene",
-        () => Juice.Instance.Delay(1, () => ShowLeaderboard(type)),
+        () => LoadLater(1, type),
         "Vazgeç",
         () =>
         {

@@ -48,10 +48,17 @@ public sealed class LivesTimerText : Component
         CancelInvoke(tick);
     }
 
-    public void SetTimer(DateTime finishTime, Action? finishCallback = null)
+    /// <summary>A time that did not read is never reached: the label says so, and the callback never runs.</summary>
+    public void SetTimer(DateTime? finishTime, Action? finishCallback = null)
     {
         CancelInvoke(RemainingTimer);
-        (lastTime, _callback) = (finishTime, finishCallback);
+        if (finishTime is not { } end)
+        {
+            GetText.Text = ExtentionMethods.UnknownTimeText;
+            return;
+        }
+
+        (lastTime, _callback) = (end, finishCallback);
         DrawTimer();
         InvokeRepeating(RemainingTimer, 0, 1);
     }

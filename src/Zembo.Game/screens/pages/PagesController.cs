@@ -20,6 +20,9 @@ public sealed class PagesController : Singleton<PagesController>
 
     public bool HasOpenPopUp => openPopUps.Count > 0;
 
+    /// <summary>The page is in front or on its way there, and not on its way out: what a late load may still draw on.</summary>
+    public bool IsOpen(string page) => runningSwitch is var (_, target) ? target == page : currentPage == page;
+
     public void Add(string page, PageAnimation pga)
     {
         if (!pages.TryAdd(page, pga))

@@ -155,6 +155,52 @@ public sealed class ContestListTests
         Assert.Equal(actives, GameData.instance.rewardedgames.actives.Count);
     }
 
+    /// <summary>A missing end, an empty one, words, and the blank date that a record gets by default.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("yarın akşam")]
+    [InlineData("0001-01-01T00:00:00")]
+    public void A_contest_whose_time_does_not_read_still_runs_on_its_card_its_page_and_in_play(string? time)
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        game.Network.Edit(List, reply =>
+        {
+            var lists = System.Text.Json.Nodes.JsonNode.Parse(reply)!;
+            (System.Text.Json.Nodes.JsonObject, string)[] times =
+                [(lists["actives"]![0]!.AsObject(), "end_time"), (lists["upcomings"]![0]!.AsObject(), "start_time")];
+            foreach (var (contest, key) in times)
+            {
+                if (time is null)
+                    contest.Remove(key);
+                else
+                    contest[key] = time;
+            }
+
+            return lists.ToJsonString();
+        });
+        game.OpenContests();
+        game.Run(2);
+        var card = game.Find("Active").Below<RewardedActivePanel>().Single();
+        Assert.Equal("—", card.progressTime.GetText.Text);
+        Assert.False(game.Sees("Bitti") || game.Sees("SONA ERDİ"));
+        game.Press("Bilgi Maratonu ödüllü yarışması");
+        game.WaitForBox("Bu ödüllü yarışma yakında başlayacak.");
+        game.Press("Tamam");
+
+        game.OpenContest();
+        game.Run(2);
+        Assert.Equal("—", RewardedGameController.instance.detailPage.remainingTimer2.GetText.Text);
+        game.EnterContestCode();
+        game.StartContest();
+
+        // As on a real clock, no two reads of the time are the same.
+        game.Calendar.AutoAdvanceAmount = TimeSpan.FromMilliseconds(1);
+        game.AnswerCorrectly();
+        game.WaitForQuestion();
+        Assert.Equal((null, "2/50"), (game.Box, game.Text("CountRewardedText")));
+    }
+
     [Fact]
     public void An_ended_contest_without_announced_winners_opens_the_players_own_result()
     {

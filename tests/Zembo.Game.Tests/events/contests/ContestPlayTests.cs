@@ -139,6 +139,27 @@ public sealed class ContestPlayTests
     }
 
     [Fact]
+    public void A_play_answered_to_its_end_whose_end_hangs_is_tried_again_and_not_taken_as_left()
+    {
+        using var game = Ready();
+        game.Network.Edit(Start, reply =>
+        {
+            var start = System.Text.Json.Nodes.JsonNode.Parse(reply)!;
+            start["questions"]!.AsArray().RemoveRange(1, 49);
+            return start.ToJsonString();
+        });
+        game.Network.Fail("/rewarded_game/endGame", Fault.Hang, times: 1);
+        game.Press("Yarışmaya Başla");
+        game.AnswerCorrectly();
+        game.WaitForBox("Bağlantı sorunu oluştu");
+        game.Press("Tekrar\nDene");
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.RewardedGameFinish);
+        Assert.Equal((null, "1"), (game.Box, game.Text("CorrectText")));
+        Assert.Empty(game.Facilities.Analytics.Named("rewarded_game_resign"));
+    }
+
+    [Fact]
     public void An_answer_after_the_contests_end_is_still_sent_and_the_box_ends_the_play()
     {
         using var game = TestGame.InContest();

@@ -91,7 +91,7 @@ public sealed partial class RewardedGameDetail : Component
     {
         DeactivateDetails();
         (title.Text, bigCover.Sprite) = (contest.name, contest.GetBigCoverImage());
-        remainingTimer2.SetTimer(contest.end_time.ToDateTime(), () => { });
+        remainingTimer2.SetTimer(contest.end_time.ToDueTime(), () => { });
         ForAll(rewardScrols, list => list.Show(contest.GetRewards()));
         ForAll(descriptionTexts, label => label.Text = contest.description);
         ForAll(reminderTexts, label => label.Text = contest.reminder_text);

@@ -47,9 +47,9 @@ public sealed class RewardedActivePanel : Component
         if (hasEnded)
             FinishCallback();
         else if (isUpcoming)
-            progressTime.SetTimer(contest.start_time.ToDateTime().AddMinutes(1), UpComingStartCallBack);
+            progressTime.SetTimer(contest.start_time.ToDueTime()?.AddMinutes(1), UpComingStartCallBack);
         else
-            progressTime.SetTimer(contest.end_time.ToDateTime(), FinishCallback);
+            progressTime.SetTimer(contest.end_time.ToDueTime(), FinishCallback);
     }
 
     public void OpenRewardedGameDetail()
@@ -57,7 +57,10 @@ public sealed class RewardedActivePanel : Component
         AudioManager.Play("Click");
         if (isUpcoming)
         {
-            MessageBox.Tell(CustomMultiGame.leaveSprite, $"Bu ödüllü yarışmanın başlamasına kalan süre: {cover.TimeLeft.Text}", "Tamam");
+            var text = _eventData.start_time.ToDueTime() is null
+                ? "Bu ödüllü yarışma yakında başlayacak."
+                : $"Bu ödüllü yarışmanın başlamasına kalan süre: {cover.TimeLeft.Text}";
+            MessageBox.Tell(CustomMultiGame.leaveSprite, text, "Tamam");
             return;
         }
 

@@ -64,8 +64,7 @@ public sealed partial class RewardedGame
         loadingObject.ShowLoadingObject();
         AudioManager.Stop("TimeTick");
         isWaitingAnswerResponse = true;
-        // An end time that does not read is not a passed one.
-        if (Contest.end_time.ToDateTimeOrNull() is { } end && end < Time.Now)
+        if (Contest.end_time.HasPassed())
             await TellContestIsOver(attempt);
 
         var play = rewarded_game_play_;
