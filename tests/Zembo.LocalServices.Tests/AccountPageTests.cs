@@ -78,10 +78,11 @@ public class AccountPageTests
         var unfinished = new StringContent($"--edge\r\nContent-Disposition: form-data; name=\"token\"\r\n\r\n{device.Token}");
         unfinished.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "edge") } };
 
+        // The long form is just past the limit, so that it is sent whole before the server closes and the answer is not lost.
         foreach (var (page, body, status) in new (string, HttpContent, int)[]
         {
             ("profile", Form($"{token}&change=details&name=Ada%00"), 400),
-            ("account/remove", Form($"{token}&confirm=on&pad={new string('a', 3 << 20)}"), 413),
+            ("account/remove", Form($"{token}&confirm=on&pad={new string('a', 300 << 10)}"), 413),
             ("account/remove", unfinished, 400),
         })
         {

@@ -10,6 +10,9 @@ public static partial class ExtentionMethods
         ? figure
         : (int)Math.Clamp((long)figure + amount, int.MinValue, int.MaxValue);
 
+    /// <summary>Multiplies within 32 bits, holding the product at the limit it passes.</summary>
+    public static int Times(this int figure, int factor) => (int)Math.Clamp((long)figure * factor, int.MinValue, int.MaxValue);
+
     public static void SetText(this Node node, string? txt) => node.Text().Text = txt;
 
     public static void AddPrefixText(this Node node, string txt) => node.SetText(txt + node.Text().Text);

@@ -29,6 +29,13 @@ public class ExtentionMethodsTests
         Assert.Equal(sum, figure.Plus(amount));
 
     [Theory]
+    [InlineData(50, 20, 1000)]
+    [InlineData(50, int.MaxValue, int.MaxValue)]
+    [InlineData(3, int.MinValue, int.MinValue)]
+    public void Products_stop_at_the_32_bit_limits(int figure, int factor, int product) =>
+        Assert.Equal(product, figure.Times(factor));
+
+    [Theory]
     [InlineData(null, "", "misafir")]
     [InlineData(" ", " ", "misafir")]
     [InlineData("A li", "A li", "Ali")]

@@ -172,7 +172,7 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
             return;
         }
 
-        await EventFinish.instance.SetFinish(rank, finished.progress.correct_count * finished.question_points, finished.reward_coins);
+        await EventFinish.instance.SetFinish(rank, finished.progress.correct_count.Times(finished.question_points), finished.reward_coins);
         Loading.Hide();
     }
 
