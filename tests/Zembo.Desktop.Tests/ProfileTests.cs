@@ -22,6 +22,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("lock", "folder")]
     [InlineData("device-id", "folder")]
     [InlineData("services", "file")]
+    [InlineData("services/zembo.db", "folder")]
     [InlineData("settings.json", "folder")]
     [InlineData("secrets.bin", "folder")]
     [InlineData("keys", "file")]
@@ -37,7 +38,7 @@ public sealed class ProfileTests : IDisposable
         {
             "lock" => () => desk.Profile.TryClaim(),
             "device-id" => () => desk.DeviceId(),
-            "services" => () => desk.Join(port: 0),
+            "services" or "services/zembo.db" => () => desk.Join(port: 0),
             _ => desk.Profile.CheckLayout,
         };
         Assert.StartsWith($"{path} is a {kind}, where", Assert.Throws<CommandException>(start).Message);
