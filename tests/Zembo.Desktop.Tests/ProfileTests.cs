@@ -99,6 +99,36 @@ public sealed class ProfileTests : IDisposable
         Assert.Empty(desk.Notices.Take());
     }
 
+    [Theory]
+    [InlineData("one digit flipped", "")]
+    [InlineData("another player's", "")]
+    [InlineData("another player's", "account-7")]
+    public void A_device_id_changed_into_another_guests_brings_the_records_guest_back(string change, string account)
+    {
+        var id = desk.DeviceId();
+        using (new Frames(desk))
+            Stored.Settings.SetString("currentUser", Json.Write(new User { id = 7, device_id = id, qorva_id = account }));
+        var other = change is "one digit flipped" ? (id[0] is '0' ? "1" : "0") + id[1..] : Guid.NewGuid().ToString("N");
+        File.WriteAllText(desk.Profile.PathOf("device-id"), other);
+
+        // A signed-in player is found by signing in, whatever the device's id.
+        var kept = account is "" ? id : other;
+        Assert.Equal(kept, desk.DeviceId());
+        Assert.Equal(kept, desk.DeviceId());
+        var aside = Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*");
+        var notices = desk.Notices.Take();
+        if (account is "")
+        {
+            Assert.Equal(other, File.ReadAllText(Assert.Single(aside)));
+            Assert.Contains(aside[0], Assert.Single(notices));
+        }
+        else
+        {
+            Assert.Empty(aside);
+            Assert.Empty(notices);
+        }
+    }
+
     [Fact]
     public async Task A_damaged_device_id_is_found_again_at_the_services_or_else_the_player_is_told()
     {

@@ -20,6 +20,10 @@ internal sealed class StartupNotices : IStartupNotices
         "Puanlarının ve oyunlarının kayıtlı olduğu dosyanın yanındaki günlük dosyası bozulmuştu. Biten oyunların yerinde; " +
         $"yalnızca o sırada kaydedilmekte olan son işlem eksik olabilir. Bozuk dosya şurada duruyor:\n{aside}");
 
+    public void DeviceIdReplaced(string aside) => pending.Enqueue(
+        "Bu cihazın oyuncu kimliği değişmiş, başka bir oyuncunun kimliği olmuştu. Kayıtlı oyuncunla devam ediyorsun; " +
+        $"değişmiş kimlik şurada duruyor:\n{aside}");
+
     public void DeviceIdLost() => pending.Enqueue(
         "Bu cihazın oyuncu kimliği okunamadı ve hiçbir kopyası bulunamadı, bu yüzden yeni bir oyuncu olarak başladın. " +
         "Bir hesabın varsa, çıkış yapıp yeniden giriş yaptığında ilerlemene dönersin.");
