@@ -108,6 +108,14 @@ public class StorageTests
                 File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
             });
             AssertPrivate(folder);
+
+            // Someone's shared folder is not closed, but refused.
+            var refusal = await Assert.ThrowsAsync<IOException>(() => server.Restart(() =>
+            {
+                File.WriteAllText(Path.Combine(folder, "notes.txt"), "");
+                File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+            }));
+            Assert.StartsWith($"The folder {folder} can be read by other users of this machine, and holds more", refusal.Message);
         }
         finally
         {

@@ -33,8 +33,8 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Closes a folder that others may read, with its files, and names what keeps the database from being written. A folder that
-    /// is not there yet is left to <see cref="Prepare"/>.
+    /// Closes a folder that others may read, with the database's files, and names what keeps the database from being written. A
+    /// folder that is not there yet is left to <see cref="Prepare"/>.
     /// </summary>
     /// <exception cref="IOException">The message names the path and what is wrong with it.</exception>
     public static void Check(string folder)
@@ -48,10 +48,7 @@ public static class DataFolder
         try
         {
             if (!OperatingSystem.IsWindows())
-            {
-                foreach (var path in Directory.EnumerateFileSystemEntries(folder).Prepend(folder))
-                    CloseToOthers(path);
-            }
+                CloseToOthers(folder);
 
             var database = Path.Combine(folder, DatabaseName);
             foreach (var suffix in (string[])["", "-wal", "-shm"])
@@ -78,23 +75,39 @@ public static class DataFolder
     static IOException InTheWay(string path, string belongs) =>
         new($"{path} is a {(Directory.Exists(path) ? "folder" : "file")}, where {belongs} belongs. Move it away and start again.");
 
-    /// <summary>Takes the group's and others' rights away; only the owner may, so a folder of another user is refused.</summary>
+    /// <summary>
+    /// Takes the group's and others' rights away from the folder and the database's files. A folder that holds anything else is
+    /// someone's shared place, such as a home or a temporary folder, and is refused rather than closed.
+    /// </summary>
     [UnsupportedOSPlatform("windows")]
-    static void CloseToOthers(string path)
+    static void CloseToOthers(string folder)
     {
-        var mode = File.GetUnixFileMode(path);
-        if ((mode & ~UsersOwn) == 0)
-            return;
-
-        try
-        {
-            File.SetUnixFileMode(path, mode & UsersOwn);
-        }
-        catch (UnauthorizedAccessException error)
+        var own = Directory.GetFileSystemEntries(folder, DatabaseName + "*");
+        if (IsOpen(folder) && Directory.EnumerateFileSystemEntries(folder).Count() > own.Length)
         {
             throw new IOException(
-                $"{path} can be read by other users of this machine and is not yours to close. " +
-                "It would show them every player's device id; choose a folder of your own.", error);
+                $"The folder {folder} can be read by other users of this machine, and holds more than the local services' data. " +
+                "It would show them every player's device id; choose a folder for the services alone.");
+        }
+
+        foreach (var path in own.Prepend(folder))
+        {
+            if (!IsOpen(path))
+                continue;
+
+            try
+            {
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & UsersOwn);
+            }
+            catch (UnauthorizedAccessException error)
+            {
+                throw new IOException(
+                    $"{path} can be read by other users of this machine and is not yours to close. " +
+                    "It would show them every player's device id; choose a folder of your own.", error);
+            }
         }
     }
+
+    [UnsupportedOSPlatform("windows")]
+    static bool IsOpen(string path) => (File.GetUnixFileMode(path) & ~UsersOwn) != 0;
 }
