@@ -21,8 +21,8 @@ internal sealed class StartupNotices : IStartupNotices
         $"yalnızca o sırada kaydedilmekte olan son işlem eksik olabilir. Bozuk dosya şurada duruyor:\n{aside}");
 
     public void DeviceIdReplaced(string aside) => pending.Enqueue(
-        "Bu cihazın oyuncu kimliği değişmiş, başka bir oyuncunun kimliği olmuştu. Kayıtlı oyuncunla devam ediyorsun; " +
-        $"değişmiş kimlik şurada duruyor:\n{aside}");
+        "Bu cihazın oyuncu kimliği dosyası değişmiş, başka bir oyuncunun kimliğini gösteriyordu. Kayıtlı oyuncunla devam ediyorsun; " +
+        $"dosyadaki kimlik şurada duruyor:\n{aside}");
 
     public void DeviceIdLost() => pending.Enqueue(
         "Bu cihazın oyuncu kimliği okunamadı ve hiçbir kopyası bulunamadı, bu yüzden yeni bir oyuncu olarak başladın. " +
