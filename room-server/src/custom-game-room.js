@@ -1,6 +1,11 @@
 import { GameRoom, MAX_PLAYERS } from './game-room.js';
 import * as input from './input.js';
 
+/** Made-up players choose their own ids, so only this keeps their rooms from taking the real players' place. */
+const MAX_ROOMS = 1000;
+
+const rooms = new Set();
+
 /** The load test's room: a friends' room or, with "ai_game", one player against "ai_count" bots without a search. */
 export class CustomGameRoom extends GameRoom {
   plan(options) {
@@ -8,8 +13,19 @@ export class CustomGameRoom extends GameRoom {
     return { size: 1 + (input.whole(options.ai_count, 1, MAX_PLAYERS - 1) ?? 1), searchSeconds: 0 };
   }
 
+  onCreate(options) {
+    if (rooms.size >= MAX_ROOMS) throw new Error('Sunucu dolu');
+    super.onCreate(options);
+    rooms.add(this);
+  }
+
+  onDispose() {
+    rooms.delete(this);
+    super.onDispose();
+  }
+
   /** A made-up player of the load test needs no proof, for its id is nobody's: its games credit no one. */
-  async prove(options) {
+  static async prove(options) {
     const claimed = input.userId(options, -input.MAX_INT32);
     return claimed < 0 ? claimed : super.prove(options);
   }

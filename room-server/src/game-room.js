@@ -1,5 +1,7 @@
+import { randomBytes, timingSafeEqual } from 'node:crypto';
 import { ErrorCode, Protocol, ServerError } from '@colyseus/core';
 import { isBot, newBot } from './bots.js';
+import { NOT_PROVEN } from './door.js';
 import { newGame, playerOf } from './game-service.js';
 import { GuardedRoom } from './guarded-room.js';
 import * as input from './input.js';
@@ -10,7 +12,11 @@ import { GameState, NO_ANSWER, PlayerState, RoomState } from './state.js';
 import { Seconds, Timers, forPlayer, paced } from './timing.js';
 
 export const MAX_PLAYERS = 10;
-export const NOT_PROVEN = 'Oyuncu doğrulanamadı';
+
+const sameText = (given, expected) => {
+  const [a, b] = [Buffer.from(given ?? ''), Buffer.from(expected)];
+  return a.length === b.length && timingSafeEqual(a, b);
+};
 
 /** The game's room: a friends' room that its host runs, or a quick-play room that runs itself. Players are keyed by session id. */
 export class GameRoom extends GuardedRoom {
@@ -18,7 +24,7 @@ export class GameRoom extends GuardedRoom {
   #quickPlay;
   #timers = new Timers();
   #heldSeats = new Map();
-  /** The held seats whose player proved it, each until when their socket may come. */
+  /** The held seats whose player proved it, each with its socket's ticket and until when that socket may come. */
   #returning = new Map();
   #drawingQuestions = false;
   #ended = false;
@@ -70,35 +76,48 @@ export class GameRoom extends GuardedRoom {
   /** A player is seated under a user id only with the proof that the game service gave that player: a session's bearer token. */
   async onAuth(client, options) {
     const userId = input.userId(options, -input.MAX_INT32);
-    if (userId === undefined || userId !== (await this.prove(options))) throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
+    if (userId === undefined || userId !== (await this.constructor.prove(options)))
+      throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
     return { userId };
   }
 
   /** Resolves to the user id that the options prove, or to undefined. */
-  async prove(options) {
+  static async prove(options) {
     const token = input.text(options?.token, 256);
     if (token === undefined) return undefined;
     try {
       return await playerOf(token);
     } catch (error) {
-      console.error(`room ${this.roomId}: no player could be checked: ${error.cause?.message ?? error.message}`);
+      console.error(`no player could be checked: ${error.cause?.message ?? error.message}`);
       return undefined;
     }
   }
 
-  /** Whether a re-entry may take the seat that it names. Every member sees the session ids, so a held seat wants its player's proof. */
-  async admitsReturn(sessionId, options) {
+  /**
+   * The ticket for the socket that takes a held seat back; undefined when the seat is not held, null when it is not this
+   * player's. Every member sees the session ids, so a held seat wants its player's proof, and then its own ticket.
+   */
+  ticketFor(sessionId, userId) {
     const player = this.#heldSeats.has(sessionId) && this.state.players.get(sessionId);
-    if (!player) return true;
-    if ((await this.prove(options)) !== player.userId) return false;
-    this.#returning.set(sessionId, performance.now() + this.seatReservationTime * 1000);
-    return true;
+    if (!player) return undefined;
+    if (userId !== player.userId) return null;
+    const ticket = randomBytes(18).toString('base64url');
+    this.#returning.set(sessionId, { ticket, until: performance.now() + this.seatReservationTime * 1000 });
+    return ticket;
   }
 
-  /** A held seat stays reserved all along, and its socket names it by the session id alone: it opens only after a proven re-entry. */
+  /** A held seat stays reserved all along, but opens only after a proven re-entry, and then only to the socket with its ticket. */
   hasReservedSeat(sessionId) {
     if (!super.hasReservedSeat(sessionId)) return false;
-    return !this.#heldSeats.has(sessionId) || performance.now() < (this.#returning.get(sessionId) ?? 0);
+    return !this.#heldSeats.has(sessionId) || performance.now() < (this.#returning.get(sessionId)?.until ?? 0);
+  }
+
+  /** The socket of a proven re-entry carries its ticket where the matchmaking reply put it, in place of the process id. */
+  _onJoin(client, request) {
+    const returning = this.#heldSeats.has(client.sessionId) && this.#returning.get(client.sessionId);
+    if (returning && !sameText(new URL(request.url, 'ws://room').pathname.split('/').at(-2), returning.ticket))
+      throw new Error('seat reservation expired.');
+    return super._onJoin(client, request);
   }
 
   onJoin(client, options) {

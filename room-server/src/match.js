@@ -1,4 +1,5 @@
 import { botAnswer, isBot } from './bots.js';
+import { answerOf, messages } from './messages.js';
 import { CORRECT, NO_ANSWER, RoomState } from './state.js';
 import { Seconds, Timers, forPlayer } from './timing.js';
 
@@ -66,11 +67,12 @@ export class Match {
     this.#timers.after(Seconds.settle, () => room.broadcast('new_question', { question }));
     this.#timers.after(forPlayer(questionTime) + Seconds.grace, () => this.#reveal());
 
-    // A bot reads the question once it is on screen, and its seconds are read off the same clock as the players'.
+    // A bot reads the question once it is on screen, and its seconds are read off the same clock as the players'. It answers
+    // as the game does, so that its points are whole and counted like theirs.
     for (const bot of room.players.filter(isBot)) {
       const { answer, seconds } = botAnswer(question, questionTime);
       const clock = Math.min(secondsToShow + seconds, questionTime - 1);
-      this.#timers.after(clock, () => this.answer(bot, answer, clock));
+      this.#timers.after(clock, () => messages.answer_question(room, { player: bot }, answerOf(answer, clock)));
     }
   }
 

@@ -3,6 +3,9 @@ import * as input from './input.js';
 /** The game adds this to the seconds that an answer took. */
 const ANSWER_TIME_OFFSET = 2;
 
+/** What the game sends for an answer given after so many seconds on its clock: it rounds them up. */
+export const answerOf = (answer, seconds) => ({ answer, answerTime: Math.ceil(seconds) + ANSWER_TIME_OFFSET });
+
 const ofHost = handler => (room, sender, payload) => sender.client.sessionId === room.hostKey && handler(room, sender, payload);
 
 const setting = (field, read) =>

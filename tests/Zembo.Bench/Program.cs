@@ -1,11 +1,17 @@
 using System.Text.Json;
 using Zembo.Bench;
 
-const string Usage = "usage: scripts/bench [--thread-clock] [PAGE ...]\n       scripts/bench --games COUNT";
+const string Usage = "usage: scripts/bench [--thread-clock] [PAGE ...]\n       scripts/bench --games COUNT\n       scripts/bench --history";
 
 if (args is ["--games", var count] && int.TryParse(count, out var games))
 {
     Marathon.Run(games);
+    return 0;
+}
+
+if (args is ["--history"])
+{
+    await History.Run();
     return 0;
 }
 

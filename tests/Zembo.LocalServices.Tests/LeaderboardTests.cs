@@ -1,3 +1,5 @@
+using System.Net.Http.Json;
+
 namespace Zembo.LocalServices.Tests;
 
 public class LeaderboardTests
@@ -92,5 +94,71 @@ public class LeaderboardTests
             [detail.At("stats"), categories.List("category_data")[0].At("statistics")],
             counts => Assert.Equal((int.MaxValue, int.MaxValue), (counts.Int("correct"), counts.Int("total"))));
         await rich.Play(category: 2, correct: 1);
+    }
+
+    /// <summary>Damage that an edited database may hold for the player "damaged"; @now is the present and @day today.</summary>
+    [Theory]
+    [InlineData("UPDATE players SET points = 2147483648 WHERE id = @id")]
+    [InlineData("UPDATE players SET coins = 2147483648, lives = 2147483648 WHERE id = @id")]
+    [InlineData("UPDATE players SET points = 9223372036854775807, coins = -9223372036854775808, lives = -1 WHERE id = @id")]
+    [InlineData("INSERT INTO earnings VALUES (@id, 9223372036854775807, @now), (@id, 9223372036854775807, @now)")]
+    [InlineData(
+        """
+        INSERT INTO category_games (player_id, category_id, score, correct, wrong, seconds, ended_at)
+        VALUES (@id, 2, 9223372036854775807, 9223372036854775807, 9223372036854775807, 9223372036854775807, @now),
+          (@id, 2, 1, 9223372036854775807, -9223372036854775808, 1, @now)
+        """)]
+    [InlineData("INSERT INTO event_runs VALUES (@id, 1, 9223372036854775807, 9223372036854775807)")]
+    [InlineData(
+        """
+        INSERT INTO contest_entries VALUES (@id, 1, 1923);
+        INSERT INTO contest_plays (player_id, contest_id, score, question_index, correct_count)
+        VALUES (@id, 1, 9223372036854775807, 9223372036854775807, 9223372036854775807);
+        INSERT INTO daily_rewards VALUES (@id, @day, 9223372036854775807)
+        """)]
+    public async Task Figures_stored_past_their_reach_leave_every_call_working(string damage)
+    {
+        await using var server = await TestServer.Start();
+        var (damaged, other) = (await server.Join("damaged"), await server.Join("other"));
+        await damaged.Play(category: 2, correct: 1);
+        await other.Play(category: 2, correct: 2);
+        var now = server.Time.GetUtcNow();
+        server.Sql(damage, new
+        {
+            id = (await damaged.User()).Int("id"),
+            now = now.ToUnixTimeMilliseconds(),
+            day = DateOnly.FromDateTime(now.ToOffset(TimeSpan.FromHours(3)).DateTime).DayNumber,
+        });
+
+        foreach (var player in new[] { damaged, other })
+        {
+            var user = await player.User();
+            Assert.All(new[] { "points", "coins", "lives", "level" }, key => user.Int(key));
+            var boards = new[] { "daily", "weekly", "monthly", "overall" }.Select(type => player.Post("/getLeaderboard", new { type }))
+                .Append(player.Post("/categoryGetLeaderboard", new { category_id = 2, for_detail = 0 }))
+                .Append(player.Post("/categoryGetLeaderboard", new { category_id = 2, for_detail = 1 }));
+            foreach (var board in await Task.WhenAll(boards))
+                Assert.Equal(2, board.Ints("leaderboard", "score").Zip(board.Ints("leaderboard", "level")).Count());
+            var eventBoard = await player.Post("/events/getDetail", new { event_id = 1 });
+            Assert.All(eventBoard.List("leaderboard"), row => Assert.Equal(int.MaxValue, row.Int("score")));
+            Assert.All(
+                (await player.Post("/getHeaders")).List("headers").SelectMany(group => group.List("categories")),
+                category => category.Int("user_rank.score"));
+        }
+
+        var main = await damaged.Post("/statsGetMain");
+        Assert.All(new[] { "total_questions", "total_corrects", "total_category_games" }, key => main.Int(key));
+        Assert.All((await damaged.Post("/statsGetCategories")).List("category_data"), data => data.Int("statistics.correct"));
+        await damaged.Post("/getProfileItems");
+        Assert.All((await damaged.Post("/events/list")).List("actives"), card => card.Int("progress.total_time"));
+        Assert.All(
+            (await damaged.Post("/rewarded_game/checkStatus", new { rewarded_game_id = 1 })).List("games"),
+            play => Assert.Equal(int.MaxValue, play.Int("score")));
+        await damaged.Post("/rewarded_game/list");
+        Assert.Contains((await damaged.Send("/dailyReward", JsonContent.Create(new { reward = "100" }))).Status, new[] { 200, 409 });
+
+        await damaged.Post("/fillLives");
+        var game_id = (await damaged.Post("/categoryNewGame", new { category_id = 2 })).Int("game.id");
+        await damaged.Post("/categoryEndGame", new { score = 10, coin = 0, game_id, correct = 1, wrong = 0, duration = 5 });
     }
 }

@@ -112,6 +112,28 @@ public class ConnectionTests
         Assert.Equal(2, host.State.players.Count);
     });
 
+    [Fact]
+    public Task Only_the_player_who_proved_a_re_entry_gets_its_socket() => RealServer.Run(pace: 1, test: async server =>
+    {
+        var host = await server.Host(17);
+        var dropped = await server.Guest(host, 18);
+        var (room, key) = (host.Room.Id, dropped.Room.SessionId);
+        await dropped.Room.Leave(consented: false);
+        await FrameLoop.Until(() => host.State.players.TryGetValue(key, out var seat) && !seat.isConnected);
+
+        // A member keeps opening the seat's socket by the session id that every member sees, with any process id it knows.
+        var own = await server.Matchmake("create/GameRoom", Visitor.Options(30));
+        var reentry = await server.Matchmake($"joinById/{room}", new { sessionId = key, token = Visitor.TokenOf(18) });
+        Assert.Equal(key, reentry.GetProperty("sessionId").GetString());
+        var ticket = reentry.GetProperty("room").GetProperty("processId").GetString()!;
+        string[] guesses = ["p", own.GetProperty("room").GetProperty("processId").GetString()!, ticket[..^1]];
+        for (var attempt = 0; attempt < 30; attempt++)
+            Assert.Equal((0x0b, RefusedJoin), await Open(server, $"{guesses[attempt % guesses.Length]}/{room}?sessionId={key}"));
+
+        var seat = host.State.players[key];
+        Assert.Equal((0x0a, 0), await Open(server, $"{ticket}/{room}?sessionId={key}", () => FrameLoop.Until(() => seat.isConnected)));
+    });
+
     [Theory]
     [InlineData(true, "left 1006", RoomState.QuestionOpen)]
     [InlineData(false, "left 1000", RoomState.RoomClosed)]
@@ -153,6 +175,21 @@ public class ConnectionTests
         trusting.SslOptions.RemoteCertificateValidationCallback = (_, offered, _, _) => certificate.Equals(offered);
         Assert.Equal(17, (await Enter(trusting)).Me.userId);
     });
+
+    /// <summary>Opens a room's socket as a client that follows the wire alone, and tells the first frame's kind and the close code.</summary>
+    private static async Task<(byte Kind, int Close)> Open(RealServer server, string path, Func<Task>? whileIn = null)
+    {
+        using var socket = await new WebRoomTransport().Connect(new Uri($"{server.Process.Address}/{path}"), default);
+        var (first, closed) = (new TaskCompletionSource<byte>(), new TaskCompletionSource<int>());
+        socket.Listen(frame => first.TrySetResult(frame[0]), (code, _) => closed.TrySetResult(code));
+        var kind = await first.Task.WaitAsync(TimeSpan.FromSeconds(5));
+        if (kind != 0x0a)
+            return (kind, await closed.Task.WaitAsync(TimeSpan.FromSeconds(5)));
+
+        await socket.Send([0x0a]);
+        await (whileIn?.Invoke() ?? Task.CompletedTask);
+        return (kind, 0);
+    }
 
     private static async Task Forward(TcpClient caller, X509Certificate2 certificate, int port)
     {

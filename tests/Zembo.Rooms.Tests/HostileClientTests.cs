@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 
 namespace Zembo.Rooms.Tests;
@@ -42,7 +45,7 @@ public class HostileClientTests
         }
 
         await Assert.ThrowsAsync<HttpRequestException>(() => Post("elsewhere", "{}"));
-        Assert.Contains("4214", await Post($"matchmake/joinById/{host.Room.Id}", """{"sessionId":"constructor"}"""));
+        Assert.Contains("4214", await Post($"matchmake/joinById/{host.Room.Id}", """{"sessionId":"constructor","token":"token-17"}"""));
 
         const string Odd = """{"user_id":"66","token":"token-66","username":"\ud800","avatar":[],"profile_item":7,"level":1e99}""";
         var seat = JsonDocument.Parse(await Post("matchmake/create/GameRoom", Odd)).RootElement;
@@ -66,5 +69,28 @@ public class HostileClientTests
         await Task.WhenAll(host.Answer(0, seconds: 1), guest.Answer(0, seconds: -500));
         await host.Reaches(RoomState.GameOver);
         Assert.Equal([119, 0], host.State.players.Values.Select(player => player.score));
+    });
+
+    [Fact]
+    public Task A_request_that_stalls_is_answered_and_dropped_within_seconds() => RealServer.Run(async server =>
+    {
+        string[] stalls =
+        [
+            "POST /matchmake/create/GameRoom HTTP/1.1\r\nHost: rooms\r\nContent-Length: 100\r\n\r\n{}",
+            "POST /matchmake/create/GameRoom HTTP/1.1\r\nHost: rooms\r\n",
+        ];
+        var waited = Stopwatch.StartNew();
+        var answers = await Task.WhenAll(stalls.Select(async stall =>
+        {
+            using var caller = new TcpClient();
+            await caller.ConnectAsync(IPAddress.Loopback, server.Process.Port);
+            await caller.GetStream().WriteAsync(Encoding.ASCII.GetBytes(stall));
+            using var answer = new MemoryStream();
+            await caller.GetStream().CopyToAsync(answer).WaitAsync(TimeSpan.FromSeconds(10));
+            return Encoding.ASCII.GetString(answer.ToArray());
+        }));
+
+        Assert.All(answers, answer => Assert.StartsWith("HTTP/1.1 408 ", answer));
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 6);
     });
 }

@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Zembo.LocalServices.Rooms;
+
 namespace Zembo.Rooms.Tests;
 
 /// <summary>Matchmaking and bots on the real server.</summary>
@@ -64,4 +68,46 @@ public class QuickPlayTests
         Assert.Equal("Hangisi?", $"{announced!.question!["question_text"]}");
         Assert.Equal((2, 4), (guest.State.players.Count, single.State.players.Count));
     });
+
+    [Fact]
+    public async Task A_bot_is_scored_as_a_players_answer_is()
+    {
+        // A bot answers after the question's fractional showing time; the game rounds a player's seconds up, and so must the room.
+        const string Script = """
+            import { newBot } from './src/bots.js';
+            import { Match } from './src/match.js';
+            import { GameState, RoomState } from './src/state.js';
+
+            const state = new GameState();
+            const bots = [];
+            for (let i = 0; i < 9; i++) bots.push(newBot([{ userId: 17, level: 1 }, ...bots]));
+            bots.forEach((bot, i) => state.players.set(`bot${i}`, bot));
+            const scores = [];
+            const room = {
+              state, players: bots, broadcastPatch() {}, broadcast() {},
+              moveTo(roomState) {
+                state.currentState = roomState;
+                if (roomState === RoomState.AnswerReveal) scores.push(...bots.map(bot => bot.score));
+                if (roomState === RoomState.GameOver) console.log(JSON.stringify(scores));
+              },
+            };
+            (room.match = new Match(room, Array.from({ length: 7 }, (_, id) => ({ id, option_c: 'c' })))).start();
+            """;
+        var options = new RoomServerOptions("http://127.0.0.1:1/api", "key");
+        var start = new ProcessStartInfo(options.Node, ["--input-type=module", "-e", Script])
+        {
+            WorkingDirectory = options.Directory,
+            RedirectStandardOutput = true,
+            Environment = { ["ZEMBO_ROOM_PACE"] = "0.002" },
+        };
+        using var node = Process.Start(start)!;
+        var scores = JsonSerializer.Deserialize<double[]>(await node.StandardOutput.ReadToEndAsync())!;
+
+        // With 20 seconds to answer, the options show after 1.5 s, or 2.75 s from the second question on, and a bot then takes 2 to 8 s.
+        double[] allowed = [0, .. Enumerable.Range(9, 8)];
+        var points = scores.Select((score, at) => score - (at < 9 ? 0 : scores[at - 9])).ToArray();
+        Assert.Equal(7 * 9, points.Length);
+        Assert.All(points, earned => Assert.Contains(earned, allowed));
+        Assert.Contains(scores, score => score > 0);
+    }
 }

@@ -12,22 +12,14 @@ sealed class CategoryResults(Database database, GameContent content)
     /// <summary>Ranks each player's best game, which is also the mark that the game shows as the high score to beat.</summary>
     public Leaderboard Board(Category category) => new(
         database,
-        """
-        SELECT player_id, score, ended_at AS tiebreak FROM (
-          SELECT *, ROW_NUMBER() OVER (PARTITION BY player_id ORDER BY score DESC, ended_at) AS place
-          FROM category_games WHERE category_id = @categoryId AND ended_at IS NOT NULL)
-        WHERE place = 1
-        """,
+        "SELECT player_id, best_score AS score, best_at AS tiebreak FROM category_standings WHERE category_id = @categoryId",
         new { categoryId = category.Id });
 
     /// <summary>One tally for each category that the player has played.</summary>
     public List<Tally> Tallies(Player player)
     {
-        var rows = database.All<(int CategoryId, int Games, long Correct, long Total)>(
-            """
-            SELECT category_id, COUNT(*), SUM(correct), SUM(correct + wrong) FROM category_games
-            WHERE player_id = @Id AND ended_at IS NOT NULL GROUP BY category_id
-            """, player);
+        var rows = database.All<(int CategoryId, long Games, long Correct, long Total)>(
+            "SELECT category_id, games, correct, answers FROM category_standings WHERE player_id = @Id", player);
         return [.. content.Catalogue.Categories.Join(
             rows,
             category => category.Id,
@@ -41,7 +33,7 @@ sealed class CategoryResults(Database database, GameContent content)
     public List<string> TitlesOf(Player player) =>
         [.. Tallies(player).SelectMany(tally => tally.Category.TitlesEarnedBy(tally.Correct)).Select(title => title.Id)];
 
-    public sealed record Tally(Category Category, int Games, long Correct, long Total)
+    public sealed record Tally(Category Category, long Games, long Correct, long Total)
     {
         /// <summary>The answer counts as the game reads them.</summary>
         public object Statistics => new { Correct = Wire.Int32(Correct), Total = Wire.Int32(Total) };

@@ -55,8 +55,8 @@ sealed class ContestEntries(Database database, GameContent content)
     public void Withdraw(Player player, ContestDefinition contest) =>
         database.Execute($"DELETE FROM contest_entries {OfEntry}", Key(player, contest));
 
-    int? CodeOf(Player player, ContestDefinition contest) =>
-        database.Find<int?>($"SELECT code FROM contest_entries {OfEntry}", Key(player, contest));
+    long? CodeOf(Player player, ContestDefinition contest) =>
+        database.Find<long?>($"SELECT code FROM contest_entries {OfEntry}", Key(player, contest));
 
     static object Key(Player player, ContestDefinition contest) => new { PlayerId = player.Id, ContestId = contest.Id };
 }

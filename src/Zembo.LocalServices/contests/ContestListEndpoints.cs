@@ -50,7 +50,14 @@ sealed class ContestListEndpoints(ContestEntries entries, GameContent content, C
             ResultUrl = origin + ContestResultPages.PathOf(contest),
             IsResultAnnounced = contest.Schedule.Phase == Phase.Ended,
             GameStatus = status,
-            Progress = new { UserId = player.Id, GameId = contest.Id, latest.QuestionIndex, latest.CorrectCount, TotalTime = 0 },
+            Progress = new
+            {
+                UserId = player.Id,
+                GameId = contest.Id,
+                QuestionIndex = Wire.Int32(latest.QuestionIndex),
+                CorrectCount = Wire.Int32(latest.CorrectCount),
+                TotalTime = 0,
+            },
         };
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zembo.LocalServices.Http;
 
 namespace Zembo.LocalServices.Contests;
 
@@ -13,12 +14,15 @@ sealed record ContestPlay
     [JsonPropertyName("rewarded_game_definition_id")]
     public int ContestId { get; init; }
 
-    public int Score { get; init; }
+    [JsonConverter(typeof(Wire.Int32Field))]
+    public long Score { get; init; }
 
     /// <summary>The number of questions judged so far.</summary>
-    public int QuestionIndex { get; init; }
+    [JsonConverter(typeof(Wire.Int32Field))]
+    public long QuestionIndex { get; init; }
 
-    public int CorrectCount { get; init; }
+    [JsonConverter(typeof(Wire.Int32Field))]
+    public long CorrectCount { get; init; }
 
     [JsonIgnore]
     public bool IsClosed { get; init; }

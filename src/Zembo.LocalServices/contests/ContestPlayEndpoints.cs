@@ -61,7 +61,7 @@ sealed class ContestPlayEndpoints(Database database, ContestEntries entries, Que
         {
             RewardedGamePlay = AsOf(play, turn.Position),
             IsCorrect = points > 0,
-            GivenScore = points,
+            GivenScore = Wire.Int32(points),
             CorrectAnswer = question.OptionA,
         };
     }
@@ -79,8 +79,8 @@ sealed class ContestPlayEndpoints(Database database, ContestEntries entries, Que
         database.Execute(
             """
             UPDATE contest_questions SET points = @points WHERE play_id = @Id AND position = @Position;
-            UPDATE contest_plays SET question_index = question_index + 1, score = score + @points,
-              correct_count = correct_count + (@points > 0)
+            UPDATE contest_plays SET question_index = CAST(question_index + 1 AS INTEGER), score = CAST(score + @points AS INTEGER),
+              correct_count = CAST(correct_count + (@points > 0) AS INTEGER)
             WHERE id = @Id
             """, new { points, play.Id, turn.Position });
         return points;
@@ -89,10 +89,10 @@ sealed class ContestPlayEndpoints(Database database, ContestEntries entries, Que
     /// <summary>The play as it stood after one question, so that a resent answer gets the reply that it got the first time.</summary>
     ContestPlay AsOf(ContestPlay play, int position)
     {
-        var (score, correct) = database.One<(int, int)>(
-            "SELECT SUM(points), SUM(points > 0) FROM contest_questions WHERE play_id = @Id AND position <= @position",
+        var (score, correct) = database.One<(double, long)>(
+            "SELECT TOTAL(points), SUM(points > 0) FROM contest_questions WHERE play_id = @Id AND position <= @position",
             new { play.Id, position });
-        return play with { Score = score, CorrectCount = correct, QuestionIndex = position + 1 };
+        return play with { Score = Wire.Int32(score), CorrectCount = correct, QuestionIndex = position + 1 };
     }
 
     object End(Player player, ApiRequest request)
@@ -109,6 +109,6 @@ sealed class ContestPlayEndpoints(Database database, ContestEntries entries, Que
     sealed class Turn
     {
         public int Position { get; init; }
-        public int? Points { get; init; }
+        public long? Points { get; init; }
     }
 }

@@ -18,7 +18,7 @@ sealed class DailyRewardEndpoints(Database database, PlayerStore players, Clock 
     object Claim(Player player, ApiRequest request)
     {
         var claim = new { player.Id, Day = clock.Today.DayNumber, Coins = request.Int("reward", min: 1, max: LargestReward) };
-        var paid = database.Find<int?>("SELECT coins FROM daily_rewards WHERE player_id = @Id AND day = @Day", claim);
+        var paid = database.Find<long?>("SELECT coins FROM daily_rewards WHERE player_id = @Id AND day = @Day", claim);
         if (paid is null)
         {
             database.Execute("INSERT INTO daily_rewards VALUES (@Id, @Day, @Coins)", claim);

@@ -1,9 +1,10 @@
 using Zembo.LocalServices.Content;
+using Zembo.LocalServices.Http;
 
 namespace Zembo.LocalServices.Events;
 
 /// <summary>How far one player is in one event.</summary>
-sealed record EventRun(int PlayerId, EventDefinition Event, List<EventRun.Answer> Answers, int Seconds, bool IsFinished)
+sealed record EventRun(int PlayerId, EventDefinition Event, List<EventRun.Answer> Answers, long Seconds, bool IsFinished)
 {
     public int EventId => Event.Id;
     public int Correct => Answers.Count(answer => answer.IsRight);
@@ -11,7 +12,7 @@ sealed record EventRun(int PlayerId, EventDefinition Event, List<EventRun.Answer
 
     /// <summary>The run as the game reads it.</summary>
     public object Progress =>
-        new { UserId = PlayerId, EventId, QuestionIndex = Answers.Count, CorrectCount = Correct, TotalTime = Seconds };
+        new { UserId = PlayerId, EventId, QuestionIndex = Answers.Count, CorrectCount = Correct, TotalTime = Wire.Int32(Seconds) };
 
     public sealed record Answer(Question Question, int Option)
     {

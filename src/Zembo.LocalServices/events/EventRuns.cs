@@ -21,7 +21,7 @@ sealed class EventRuns(Database database, PlayerStore players, GameContent conte
     public EventRun Of(Player player, EventDefinition definition)
     {
         var key = new { PlayerId = player.Id, EventId = definition.Id };
-        var (seconds, isFinished) = database.Find<(int, bool)>($"SELECT seconds, score IS NOT NULL FROM event_runs {OfRun}", key);
+        var (seconds, isFinished) = database.Find<(long, bool)>($"SELECT seconds, score IS NOT NULL FROM event_runs {OfRun}", key);
         var rows = database.All<(int QuestionId, int Option)>($"SELECT question_id, answer FROM event_answers {OfRun} ORDER BY id", key);
         var answers = rows.Join(
             definition.Questions,
@@ -38,7 +38,7 @@ sealed class EventRuns(Database database, PlayerStore players, GameContent conte
         new { eventId = definition.Id });
 
     /// <summary>Notes the run's total playing time, which never goes back and stops with the last answer.</summary>
-    public void KeepTime(EventRun run, int seconds) => database.Execute(
+    public void KeepTime(EventRun run, long seconds) => database.Execute(
         """
         INSERT INTO event_runs (player_id, event_id, seconds) VALUES (@PlayerId, @EventId, @seconds)
         ON CONFLICT DO UPDATE SET seconds = MAX(seconds, @seconds) WHERE score IS NULL
@@ -48,7 +48,7 @@ sealed class EventRuns(Database database, PlayerStore players, GameContent conte
     /// Counts a question's first answer. The last one pays the rewards at once: the game offers no way back into a complete
     /// event, so they would be lost if they waited for an end report that never arrived.
     /// </summary>
-    public void Answer(Player player, EventRun run, Question question, int option, int seconds)
+    public void Answer(Player player, EventRun run, Question question, int option, long seconds)
     {
         KeepTime(run, seconds);
         database.Execute(

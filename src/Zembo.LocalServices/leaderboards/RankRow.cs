@@ -13,14 +13,14 @@ sealed class RankRow
     public string ProfileItem { get; init; } = "";
     public int Score => Wire.Int32(Total);
     public int Rank { get; init; }
-    public int Level => Levels.Of(Points);
+    public int Level => Levels.Of(Wire.Int32(Points));
 
     /// <summary>The score, which sums points over many games.</summary>
     [JsonIgnore]
     public long Total { get; init; }
 
     [JsonIgnore]
-    public int Points { get; init; }
+    public long Points { get; init; }
 
     public static RankRow Unranked(Player player) => new()
     {

@@ -22,20 +22,20 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
 
     object Overview(Player player)
     {
-        var (answers, correct) = database.One<(long, long)>(
+        var (answers, correct) = database.One<(double, double)>(
             """
             SELECT TOTAL(answers), TOTAL(correct) FROM (
-              SELECT correct + wrong AS answers, correct FROM category_games WHERE player_id = @Id
+              SELECT answers, correct FROM category_standings WHERE player_id = @Id
               UNION ALL SELECT 1, answer = 0 FROM daily_questions WHERE player_id = @Id AND answer IS NOT NULL
               UNION ALL SELECT 1, answer = 0 FROM event_answers WHERE player_id = @Id
               UNION ALL SELECT question_index, correct_count FROM contest_plays WHERE player_id = @Id)
             """, player);
-        var (roomGames, wins) = database.One<(long, long)>(
+        var (roomGames, wins) = database.One<(long, double)>(
             "SELECT COUNT(*), TOTAL(won) FROM room_seats WHERE player_id = @Id AND won IS NOT NULL", player);
         var (mean, slowest) = database.One<(double, double)>(
             """
-            SELECT IFNULL(TOTAL(seconds) / SUM(correct + wrong), 0.0), IFNULL(MAX(1.0 * seconds / (correct + wrong)), 0.0)
-            FROM category_games WHERE player_id = @Id AND seconds IS NOT NULL AND correct + wrong > 0
+            SELECT IFNULL(TOTAL(seconds) / TOTAL(timed_answers), 0.0), IFNULL(MAX(slowest), 0.0)
+            FROM category_standings WHERE player_id = @Id AND timed_answers > 0
             """, player);
 
         return new
@@ -44,7 +44,7 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
             TotalCorrects = Wire.Int32(correct),
             TotalPvpGames = Wire.Int32(roomGames),
             TotalPvpWins = Wire.Int32(wins),
-            TotalCategoryGames = Wire.Int32(results.Tallies(player).Sum(tally => (long)tally.Games)),
+            TotalCategoryGames = Wire.Int32(results.Tallies(player).Sum(tally => tally.Games)),
             AnswerDurationAvg = mean,
             AnswerDurationWorst = Math.Max(slowest, SlowAnswerSeconds),
         };
@@ -56,7 +56,7 @@ sealed class StatisticsEndpoints(Database database, CategoryResults results) : I
         return new
         {
             CategoryGamesList = tallies.ConvertAll(tally =>
-                new { tally.Category.Id, tally.Category.Name, GameCount = tally.Games, tally.Category.Color }),
+                new { tally.Category.Id, tally.Category.Name, GameCount = Wire.Int32(tally.Games), tally.Category.Color }),
             CategoryData = tallies.ConvertAll(tally => new
             {
                 Category = tally.Category.Name,

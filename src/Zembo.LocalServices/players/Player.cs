@@ -23,9 +23,10 @@ sealed class Player
     public string Username { get; set; } = "";
     public string ProfilePicture { get; set; } = "";
     public string ProfileItem { get; set; } = NoTitle;
-    public int Points { get; set; }
-    public int Coins { get; set; }
-    public int Lives { get; private set; }
+    // Read as stored: an edited database may hold any figure, and the game's 32-bit fields are filled by UserReply.
+    public long Points { get; set; }
+    public long Coins { get; set; }
+    public long Lives { get; private set; }
 
     /// <summary>The moment from which the wait for the next life counts.</summary>
     public long LastLifeAt { get; private set; }
@@ -34,13 +35,13 @@ sealed class Player
     public void RegainLives(long now)
     {
         var regained = Math.Max(0, now - LastLifeAt) / LifeInterval;
-        Lives = (int)Math.Min(MaxLives, Lives + regained);
+        Lives = Math.Min(MaxLives, Math.Min(Lives, MaxLives) + regained);
         LastLifeAt = Lives == MaxLives ? now : Math.Min(now, LastLifeAt + regained * LifeInterval);
     }
 
-    public void GainCoins(int count) => Coins = (int)Math.Min(MaxCoins, (long)Coins + count);
+    public void GainCoins(int count) => Coins = Math.Min(MaxCoins, Math.Min(Coins, MaxCoins) + count);
 
-    public void GainLives(int count) => Lives = Math.Min(MaxLives, Lives + count);
+    public void GainLives(int count) => Lives = Math.Min(MaxLives, Math.Min(Lives, MaxLives) + count);
 
     public bool TrySpendLife()
     {

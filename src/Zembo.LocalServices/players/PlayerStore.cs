@@ -24,7 +24,7 @@ sealed class PlayerStore(Database database, Clock clock)
     /// <summary>Adds points, to the player and to the record that the period leaderboards are drawn from, and saves the player.</summary>
     public void Award(Player player, int points)
     {
-        player.Points = (int)Math.Min(int.MaxValue, (long)player.Points + points);
+        player.Points = Math.Min(int.MaxValue, Math.Min(player.Points, int.MaxValue) + points);
         Save(player);
         if (points > 0)
             database.Execute("INSERT INTO earnings VALUES (@Id, @points, @Now)", new { player.Id, points, clock.Now });

@@ -1,3 +1,5 @@
+using Zembo.LocalServices.Http;
+
 namespace Zembo.LocalServices.Players;
 
 /// <summary>A player as the game reads one.</summary>
@@ -11,10 +13,10 @@ sealed class UserReply(Player player, Clock clock, string sessionDevice = "")
     public string Email => player.Email;
     public string ProfilePicture => player.ProfilePicture;
     public string ProfileItem => player.ProfileItem;
-    public int Level => Levels.Of(player.Points);
-    public int Points => player.Points;
-    public int Coins => player.Coins;
-    public int Lives => player.Lives;
+    public int Level => Levels.Of(Points);
+    public int Points => Wire.Int32(player.Points);
+    public int Coins => Wire.Int32(player.Coins);
+    public int Lives => Wire.Int32(player.Lives);
     public string LastLiveTime => clock.Format(player.LastLifeAt);
     public long CurrentLevelPoints => Levels.Threshold(Level);
     public long NextLevelPoints => Levels.Threshold(Level + 1);

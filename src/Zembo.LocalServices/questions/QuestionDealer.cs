@@ -20,7 +20,7 @@ sealed class QuestionDealer(Database database, GameContent content)
     {
         var lastDealt = database
             .All<(int Question, long Turn)>(
-                "SELECT question_id, MAX(id) FROM dealt_questions WHERE player_id IN @ids GROUP BY question_id",
+                "SELECT question_id, MAX(turn) FROM last_deals WHERE player_id IN @ids GROUP BY question_id",
                 new { ids = players.Select(player => player.Id).ToArray() })
             .ToDictionary();
         var deck = content.Questions.In(category).Shuffle().OrderBy(question => lastDealt.GetValueOrDefault(question.Id)).ToArray();

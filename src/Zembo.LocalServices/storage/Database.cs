@@ -21,7 +21,13 @@ sealed class Database : IDisposable
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
 
     /// <summary>Each feature keeps its tables in an embedded .sql file beside its code; they run at every start.</summary>
-    static readonly string Schema = ReadSchema();
+    static readonly string Schema = string.Concat(ReadScripts().Where(script => script.Version == 0).Select(script => script.Sql));
+
+    /// <summary>
+    /// A feature's NAME.N.sql fills what version N of the schema added from the rows that older versions kept. It runs once, on
+    /// a database older than N, in the same transaction as the schema; a new database runs them all on empty tables.
+    /// </summary>
+    static readonly (int Version, string Sql)[] Upgrades = [.. ReadScripts().Where(script => script.Version > 0).OrderBy(script => script.Version)];
 
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;
@@ -137,7 +143,12 @@ sealed class Database : IDisposable
             if (candidate.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok")
                 return null;
 
-            candidate.Execute($"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; BEGIN; {Schema} COMMIT; {Checkpoint}");
+            var version = candidate.ExecuteScalar<int>("PRAGMA user_version");
+            var upgrades = string.Concat(Upgrades.Where(upgrade => upgrade.Version > version).Select(upgrade => upgrade.Sql));
+            var latest = Math.Max(version, Upgrades.Max(upgrade => upgrade.Version));
+            candidate.Execute(
+                $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; BEGIN; {Schema} {upgrades} PRAGMA user_version = {latest}; COMMIT;");
+            candidate.Execute(Checkpoint);
             sound = true;
             return candidate;
         }
@@ -164,14 +175,14 @@ sealed class Database : IDisposable
         return Open() ?? throw new IOException($"The database {FilePath} cannot be created.");
     }
 
-    static string ReadSchema()
+    static IEnumerable<(int Version, string Sql)> ReadScripts()
     {
         var assembly = typeof(Database).Assembly;
-        var scripts = assembly.GetManifestResourceNames().Where(name => name.EndsWith(".sql", StringComparison.Ordinal));
-        return string.Concat(scripts.Select(name =>
+        foreach (var name in assembly.GetManifestResourceNames().Where(name => name.EndsWith(".sql", StringComparison.Ordinal)))
         {
             using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
-            return reader.ReadToEnd();
-        }));
+            var version = int.TryParse(Path.GetExtension(Path.GetFileNameWithoutExtension(name)).TrimStart('.'), out var number) ? number : 0;
+            yield return (version, reader.ReadToEnd());
+        }
     }
 }

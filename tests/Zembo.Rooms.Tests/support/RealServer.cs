@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -39,6 +40,14 @@ internal sealed class RealServer
         // The server survives its own faults, so only its log shows them.
         Assert.DoesNotContain(server.Log, line => line.Contains("room-server/src/") && !line.Contains("onJoin"));
     });
+
+    /// <summary>Asks matchmaking for a seat without taking it.</summary>
+    public async Task<JsonElement> Matchmake(string path, object options)
+    {
+        var address = new Uri($"http://127.0.0.1:{Process.Port}/matchmake/{path}");
+        var reply = await new WebRoomTransport().Post(address, JsonSerializer.Serialize(options), default);
+        return JsonDocument.Parse(reply).RootElement;
+    }
 
     public Task<Visitor> Enter(Func<RoomClient, Task<Room>> join) =>
         Visitor.Enter(new RoomClient(Process.Address, new WebRoomTransport()), join);
