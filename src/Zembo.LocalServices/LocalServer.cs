@@ -21,7 +21,7 @@ public sealed class LocalServer : IAsyncDisposable
         this.app = app;
         Address = new Uri(app.Urls.First());
         var database = app.Services.GetRequiredService<Database>();
-        (DatabasePath, DamagedDatabase) = (database.FilePath, database.SetAsideAs);
+        (DatabasePath, DamagedDatabase, DamagedJournal) = (database.FilePath, database.SetAsideAs, database.JournalSetAsideAs);
     }
 
     /// <summary>The root of the server, such as <c>http://127.0.0.1:47810/</c>.</summary>
@@ -34,6 +34,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>Where the damaged database that this start found was kept, or null when it found none.</summary>
     public string? DamagedDatabase { get; }
+
+    /// <summary>Where the database's journal was kept when this start found that it held a transaction that did not read, or null.</summary>
+    public string? DamagedJournal { get; }
 
     /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
     /// <exception cref="InvalidDataException">A content file is faulty; the message says where.</exception>

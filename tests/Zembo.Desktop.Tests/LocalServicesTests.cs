@@ -119,7 +119,9 @@ public sealed class LocalServicesTests
     public async Task Services_that_cannot_start_say_why_and_keep_no_request_waiting()
     {
         using var desk = new Desk();
-        Directory.CreateDirectory(desk.Profile.PathOf("services/zembo.db"));
+
+        // In the way of the new database that is built beside its place, which nothing looks for before the start.
+        Directory.CreateDirectory(desk.Profile.PathOf("services/zembo.db.new"));
         using var services = desk.Join(port: 0);
         await Assert.ThrowsAsync<HttpRequestException>(() => Post(services, "startSession"));
         Assert.Contains("The local services cannot start", desk.Logged);
@@ -138,18 +140,55 @@ public sealed class LocalServicesTests
         Assert.Equal(status, reply.StatusCode);
     }
 
-    [Fact]
-    public async Task A_damaged_database_is_told_to_the_player_with_where_it_is_kept()
+    [Theory]
+    [InlineData("zembo.db", "Puanlarının ve oyunlarının kayıtlı olduğu dosya bozulmuştu")]
+    [InlineData("zembo.db-wal", "yanındaki günlük dosyası bozulmuştu")]
+    public async Task A_damaged_database_or_journal_is_told_to_the_player_with_where_it_is_kept(string damaged, string told)
     {
         using var desk = new Desk();
         Directory.CreateDirectory(desk.Profile.PathOf("services"));
-        File.WriteAllText(desk.Profile.PathOf("services/zembo.db"), "");
+        if (damaged is "zembo.db-wal")
+        {
+            using (var services = desk.Join(port: 0))
+                await Post(services, "startSession");
+            File.WriteAllText(desk.Profile.PathOf("services/zembo.db-wal"), "not a journal, but longer than a journal's header");
+        }
+        else
+        {
+            File.WriteAllText(desk.Profile.PathOf("services/zembo.db"), "");
+        }
+
         using (var services = desk.Join(port: 0))
             await services.Ready;
 
         var notice = Assert.Single(desk.Notices.Take());
-        Assert.Contains(Assert.Single(Directory.GetFiles(desk.Profile.PathOf("services"), "zembo.db.damaged-*")), notice);
+        Assert.Contains(told, notice);
+        Assert.Contains(Assert.Single(Directory.GetFiles(desk.Profile.PathOf("services"), $"{damaged}.damaged-*")), notice);
         Assert.Empty(desk.Notices.Take());
+    }
+
+    [Theory]
+    [InlineData("zembo.db", "is a folder, where the local services' database belongs")]
+    [InlineData("read-only", "is read-only")]
+    public void A_database_that_cannot_be_written_is_named_before_any_service_starts(string damage, string told)
+    {
+        using var desk = new Desk();
+        var (folder, database) = (desk.Profile.PathOf("elsewhere"), desk.Profile.PathOf("elsewhere/zembo.db"));
+        Directory.CreateDirectory(folder);
+        if (damage is "read-only")
+        {
+            File.WriteAllText(database, "");
+            File.SetAttributes(database, FileAttributes.ReadOnly);
+        }
+        else
+        {
+            Directory.CreateDirectory(database);
+        }
+
+        string[] given = ["--profile", desk.Profile.Folder, "--servicesData", folder, "--servicesPort", "0"];
+        Action[] starts = [() => desk.Join(port: 0, "--servicesData", folder), () => Command.Dispatch(CommandLine.Parse(["serve", .. given]))];
+        foreach (var start in starts)
+            Assert.StartsWith($"{(damage is "read-only" ? $"The database {database}" : database)} {told}", Assert.Throws<CommandException>(start).Message);
     }
 
     private static async Task<JsonNode> Post(SharedServices services, string path, string token = "none")

@@ -22,6 +22,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("lock", "folder")]
     [InlineData("device-id", "folder")]
     [InlineData("services", "file")]
+    [InlineData("services/zembo.db", "folder")]
     [InlineData("settings.json", "folder")]
     [InlineData("secrets.bin", "folder")]
     [InlineData("keys", "file")]
@@ -37,7 +38,7 @@ public sealed class ProfileTests : IDisposable
         {
             "lock" => () => desk.Profile.TryClaim(),
             "device-id" => () => desk.DeviceId(),
-            "services" => () => desk.Join(port: 0),
+            "services" or "services/zembo.db" => () => desk.Join(port: 0),
             _ => desk.Profile.CheckLayout,
         };
         Assert.StartsWith($"{path} is a {kind}, where", Assert.Throws<CommandException>(start).Message);
@@ -96,6 +97,36 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(id, desk.DeviceId());
         Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*"))));
         Assert.Empty(desk.Notices.Take());
+    }
+
+    [Theory]
+    [InlineData("one digit flipped", "")]
+    [InlineData("another player's", "")]
+    [InlineData("another player's", "account-7")]
+    public void A_device_id_changed_into_another_guests_brings_the_records_guest_back(string change, string account)
+    {
+        var id = desk.DeviceId();
+        using (new Frames(desk))
+            Stored.Settings.SetString("currentUser", Json.Write(new User { id = 7, device_id = id, qorva_id = account }));
+        var other = change is "one digit flipped" ? (id[0] is '0' ? "1" : "0") + id[1..] : Guid.NewGuid().ToString("N");
+        File.WriteAllText(desk.Profile.PathOf("device-id"), other);
+
+        // A signed-in player is found by signing in, whatever the device's id.
+        var kept = account is "" ? id : other;
+        Assert.Equal(kept, desk.DeviceId());
+        Assert.Equal(kept, desk.DeviceId());
+        var aside = Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*");
+        var notices = desk.Notices.Take();
+        if (account is "")
+        {
+            Assert.Equal(other, File.ReadAllText(Assert.Single(aside)));
+            Assert.Contains(aside[0], Assert.Single(notices));
+        }
+        else
+        {
+            Assert.Empty(aside);
+            Assert.Empty(notices);
+        }
     }
 
     [Fact]

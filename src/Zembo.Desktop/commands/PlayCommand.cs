@@ -19,6 +19,8 @@ internal static class PlayCommand
         }
 
         profile.CheckLayout();
+        if (settings.UsesLocalServices)
+            settings.Desktop.DataFolderIn(profile);
         WarmUp.Start();
         using var stop = new StopSignal();
         using var log = new ProgramLog(profile.PathOf("zembo.log"), Console.Out);

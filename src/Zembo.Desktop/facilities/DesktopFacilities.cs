@@ -34,7 +34,7 @@ internal sealed class DesktopFacilities : IServiceReadiness, IDisposable
         All =
         [
             this, game, launcher, push, links, Crashes, Rooms, notices,
-            new Device(profile.ReadDeviceId(copies.Find, notices, log), gameService),
+            new Device(profile.ReadDeviceId(copies, notices, log), gameService),
             new AnalyticsFile(profile.PathOf("analytics.jsonl")),
             new RemoteConfig(desktop, http),
             new BrowserSignIn(OAuthClient.AllIn(settings), launcher, http),

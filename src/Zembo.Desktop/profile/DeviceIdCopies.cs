@@ -10,10 +10,15 @@ namespace Zembo.Desktop;
 internal sealed class DeviceIdCopies(Profile profile, ISecretProtector protector, Func<Uri, Task> localServicesReady, string gameService)
 {
     /// <summary>Null when no copy holds it.</summary>
-    public string? Find() => Profile.ParseDeviceId(FromRecord()) ?? Profile.ParseDeviceId(FromServices());
+    public string? Find() => Profile.ParseDeviceId(Record()?.device_id) ?? Profile.ParseDeviceId(FromServices());
 
-    private string? FromRecord() =>
-        Json.TryRead<User>(ReadStore("settings.json", plain => plain)?.GetValueOrDefault("currentUser"))?.device_id;
+    /// <summary>
+    /// The id of the guest whose record the game keeps. A signed-in player's record is left out: signing in finds that player from
+    /// any device.
+    /// </summary>
+    public string? OfGuestRecord() => Record() is { qorva_id: "" } guest ? Profile.ParseDeviceId(guest.device_id) : null;
+
+    private User? Record() => Json.TryRead<User>(ReadStore("settings.json", plain => plain)?.GetValueOrDefault("currentUser"));
 
     private string? FromServices()
     {

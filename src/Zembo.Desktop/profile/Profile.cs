@@ -60,8 +60,8 @@ internal sealed class Profile
     }
 
     /// <summary>The profile's own device id, so that two profiles on one machine are two players.</summary>
-    /// <param name="recover">Finds the id in its other copies when its file is damaged.</param>
-    public string ReadDeviceId(Func<string?> recover, StartupNotices notices, ILogger log)
+    /// <param name="copies">Where the id is found when its file is damaged, or changed into the id of another player.</param>
+    public string ReadDeviceId(DeviceIdCopies copies, StartupNotices notices, ILogger log)
     {
         var file = PathOf("device-id");
         try
@@ -70,12 +70,21 @@ internal sealed class Profile
                 throw InTheWay(file, "the profile's device id");
             if (!File.Exists(file))
                 return Keep(file, NewDeviceId());
-            if (ParseDeviceId(File.ReadAllText(file)) is { } kept)
-                return kept;
 
-            // The damaged file stays where it is until the id that replaces it is written, so that a kill loses nothing.
+            // The damaged or changed file stays where it is until the id that replaces it is written, so that a kill loses nothing.
+            if (ParseDeviceId(File.ReadAllText(file)) is { } kept)
+            {
+                if (copies.OfGuestRecord() is not { } recorded || recorded == kept)
+                    return kept;
+
+                var replaced = AtomicFile.SetAside(file, copy: true);
+                log.LogWarning("The device id is not the one of the player's record. It is kept as {Aside}, and the record's is back", replaced);
+                notices.DeviceIdReplaced(replaced);
+                return Keep(file, recorded);
+            }
+
             var aside = AtomicFile.SetAside(file, copy: true);
-            if (recover() is { } found)
+            if (copies.Find() is { } found)
             {
                 log.LogWarning("The device id could not be read, is kept as {Aside}, and was found in its copies", aside);
                 return Keep(file, found);

@@ -15,6 +15,15 @@ internal sealed class StartupNotices : IStartupNotices
         "Puanlarının ve oyunlarının kayıtlı olduğu dosya bozulmuştu, bu yüzden oyun yeni bir kayıtla açıldı. " +
         $"Eski dosya şurada duruyor:\n{aside}");
 
+    /// <summary>Every answered result is in the database itself, so only what was being written at that moment can be missing.</summary>
+    public void JournalSetAside(string aside) => pending.Enqueue(
+        "Puanlarının ve oyunlarının kayıtlı olduğu dosyanın yanındaki günlük dosyası bozulmuştu. Biten oyunların yerinde; " +
+        $"yalnızca o sırada kaydedilmekte olan son işlem eksik olabilir. Bozuk dosya şurada duruyor:\n{aside}");
+
+    public void DeviceIdReplaced(string aside) => pending.Enqueue(
+        "Bu cihazın oyuncu kimliği dosyası değişmiş, başka bir oyuncunun kimliğini gösteriyordu. Kayıtlı oyuncunla devam ediyorsun; " +
+        $"dosyadaki kimlik şurada duruyor:\n{aside}");
+
     public void DeviceIdLost() => pending.Enqueue(
         "Bu cihazın oyuncu kimliği okunamadı ve hiçbir kopyası bulunamadı, bu yüzden yeni bir oyuncu olarak başladın. " +
         "Bir hesabın varsa, çıkış yapıp yeniden giriş yaptığında ilerlemene dönersin.");

@@ -53,6 +53,9 @@ internal sealed class RunningServices : IAsyncDisposable
     /// <summary>Where a damaged database that this start found was kept, or null.</summary>
     public string? DamagedDatabase => server.DamagedDatabase;
 
+    /// <summary>Where the database's journal that this start found damaged was kept, or null.</summary>
+    public string? DamagedJournal => server.DamagedJournal;
+
     public static bool IsStartFailure(Exception error) => error is IOException or InvalidDataException or SocketException;
 
     public async ValueTask DisposeAsync()

@@ -86,6 +86,8 @@ internal sealed class SharedServices : IDisposable
             await using var services = await RunningServices.Start(IPAddress.Loopback, Ports, dataFolder, testControls, log);
             if (services.DamagedDatabase is { } aside)
                 notices.DatabaseSetAside(aside);
+            if (services.DamagedJournal is { } journal)
+                notices.JournalSetAside(journal);
             ready.TrySetResult();
             await Task.Delay(Timeout.Infinite, closing.Token);
         }

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using Zembo.LocalServices;
+using Zembo.LocalServices.Storage;
 
 namespace Zembo.Desktop;
 
@@ -76,11 +77,20 @@ internal sealed record DesktopSettings
     [Description("that client's secret")]
     public string appleClientSecret { get; init; } = "";
 
-    /// <exception cref="CommandException">A file stands there.</exception>
+    /// <summary>Names what keeps the services from using the folder, so that no player hears of it as a network failure.</summary>
+    /// <exception cref="CommandException">Something stands there, or the database cannot be written.</exception>
     public string DataFolderIn(Profile owner)
     {
         var folder = servicesData is "" ? owner.PathOf("services") : Path.GetFullPath(servicesData);
-        return File.Exists(folder) ? throw Profile.InTheWay(folder, "the folder of the local services' data") : folder;
+        try
+        {
+            DataFolder.Check(folder);
+            return folder;
+        }
+        catch (IOException error)
+        {
+            throw new CommandException(error.Message);
+        }
     }
 
     public string PicturesFolderIn(Profile owner)

@@ -1,15 +1,21 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using SQLitePCL;
 
 namespace Zembo.LocalServices.Storage;
 
-/// <summary>The SQLite file. Requests take turns on one connection, so a handler never races another.</summary>
+/// <summary>
+/// The SQLite file. Requests take turns on one connection, so a handler never races another. What a request wrote is copied into
+/// the file itself before it is answered, for SQLite silently drops what follows a damage in the journal beside it.
+/// </summary>
 sealed class Database : IDisposable
 {
-    const string FileName = "zembo.db";
     const int Corrupt = 11;
     const int NotADatabase = 26;
+
+    /// <summary>Copies what the journal holds into the database; it waits for nobody, and a later one catches up.</summary>
+    const string Checkpoint = "PRAGMA wal_checkpoint(PASSIVE)";
 
     /// <summary>The database and the files SQLite keeps beside it.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
@@ -30,10 +36,15 @@ sealed class Database : IDisposable
 
     public Database(LocalServerOptions options, Clock clock, ILogger<Database> log)
     {
-        FilePath = Path.GetFullPath(Path.Combine(options.DataFolder, FileName));
+        FilePath = Path.GetFullPath(Path.Combine(options.DataFolder, DataFolder.DatabaseName));
+        DataFolder.Prepare(options.DataFolder);
         try
         {
-            Directory.CreateDirectory(options.DataFolder);
+            if (File.Exists(Journal) && WriteAheadLog.IsDamaged(File.ReadAllBytes(Journal)))
+            {
+                File.Move(Journal, JournalSetAsideAs = $"{Journal}.damaged-{clock.Now}");
+                log.LogWarning("The database's journal did not read. It is kept as {Aside}", JournalSetAsideAs);
+            }
 
             // SQLite takes an empty file for a new database, but a database that was ever used is never empty.
             var isEmpty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0;
@@ -50,15 +61,23 @@ sealed class Database : IDisposable
     /// <summary>Where a damaged database was moved at this start, or null.</summary>
     public string? SetAsideAs { get; }
 
+    /// <summary>Where a journal that held a transaction SQLite would not apply was moved at this start, or null.</summary>
+    public string? JournalSetAsideAs { get; }
+
+    string Journal => FilePath + "-wal";
+
     /// <summary>Runs work that reads or writes; an exception undoes all of it.</summary>
     public async Task<T> TransactAsync<T>(Func<T> work)
     {
         await turn.WaitAsync();
         try
         {
+            var changes = raw.sqlite3_total_changes(connection.Handle);
             using var transaction = connection.BeginTransaction();
             var result = work();
             transaction.Commit();
+            if (raw.sqlite3_total_changes(connection.Handle) != changes)
+                connection.Execute(Checkpoint);
             return result;
         }
         finally
@@ -95,6 +114,12 @@ sealed class Database : IDisposable
         var fresh = $"{FilePath}.new";
         foreach (var suffix in Suffixes)
             File.Delete(fresh + suffix);
+
+        // SQLite gives its journals the database's own rights.
+        var alone = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            alone.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(fresh, alone).Dispose();
         using (TryOpen(fresh) ?? throw new IOException($"The database {FilePath} cannot be created."))
         {
         }
@@ -111,6 +136,10 @@ sealed class Database : IDisposable
         try
         {
             candidate.Open();
+
+            // SQLite falls back to reading alone, and then every write would fail.
+            if (raw.sqlite3_db_readonly(candidate.Handle, "main") == 1)
+                throw new IOException($"The database {path} can only be read. Make it and its folder writable, and start again.");
             if (candidate.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok")
                 return null;
 
@@ -119,6 +148,7 @@ sealed class Database : IDisposable
             var latest = Math.Max(version, Upgrades.Max(upgrade => upgrade.Version));
             candidate.Execute(
                 $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; BEGIN; {Schema} {upgrades} PRAGMA user_version = {latest}; COMMIT;");
+            candidate.Execute(Checkpoint);
             sound = true;
             return candidate;
         }

@@ -36,7 +36,7 @@ internal sealed class Desk : IDisposable
         var root = services?.Ports.Root ?? "http://127.0.0.1:9/";
         Func<Uri, Task> ready = address => services?.ReadyFor(address) ?? Task.CompletedTask;
         var copies = new DeviceIdCopies(Profile, new ProfileProtector(Profile, Log), ready, $"{root}api");
-        return Profile.ReadDeviceId(copies.Find, Notices, Log);
+        return Profile.ReadDeviceId(copies, Notices, Log);
     }
 
     public SharedServices Join(int port, params string[] arguments) =>

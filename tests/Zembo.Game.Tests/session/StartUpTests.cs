@@ -52,6 +52,30 @@ public sealed class StartUpTests
         Assert.Null(game.Box);
     }
 
+    [Fact]
+    public void AServiceThatKnowsFewerPointsThanTheRecordSaysSoAtStartAndLater()
+    {
+        using var world = new TestWorld();
+        using (var first = TestGame.AtMainMenu(new Launch { World = world }))
+        {
+            world.Sql("UPDATE players SET points = 1500");
+            first.Await(GameData.instance.GetUserData(true));
+            first.Run(1);
+            Assert.Null(first.Box);
+        }
+
+        world.Sql("UPDATE players SET points = 200");
+        using var game = TestGame.AtMainMenu(new Launch { World = world });
+        game.WaitForBox("Sunucudaki kaydın bu cihazdakinden eski: 1.500 puanın vardı, sunucu 200 puan biliyor.");
+        Assert.Contains(game.Log, line => line.Contains("\"points\":1500", StringComparison.Ordinal));
+        game.Press("Tamam");
+
+        world.Sql("UPDATE players SET points = 150");
+        game.Await(GameData.instance.GetUserData(true));
+        game.WaitForBox("200 puanın vardı, sunucu 150 puan biliyor.");
+        Assert.Equal(150, GameData.instance.currentUser!.points);
+    }
+
     [Theory]
     [InlineData("/startSession", null)]
     [InlineData("/startSession", "{}")]

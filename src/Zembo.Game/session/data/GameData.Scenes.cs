@@ -41,10 +41,11 @@ public sealed partial class GameData
         await categories;
     }
 
-    private static void TellStartupNotices()
+    private void TellStartupNotices()
     {
-        if (Host.Facility<IStartupNotices>().Take() is { Count: > 0 } notices)
+        if (Host.Facility<IStartupNotices>().Take().Concat(startupNotices).ToList() is { Count: > 0 } notices)
             MessageBox.Tell(Pictures.Art("warning"), string.Join("\n\n", notices), "Tamam");
+        startupNotices.Clear();
     }
 
     private static async Task Restart()

@@ -7,6 +7,9 @@ public sealed partial class GameData
 
     private readonly StoredRecord<User> user = new(nameof(currentUser));
 
+    /// <summary>What the game itself found at start, told with what the program found.</summary>
+    private readonly List<string> startupNotices = [];
+
     /// <summary>0 before any user is known.</summary>
     public static int userId => instance.currentUser?.id ?? 0;
 
@@ -22,6 +25,8 @@ public sealed partial class GameData
         get => user.Value;
         set
         {
+            if (value is not null && user.Value is { } kept && IsOlderRecordOf(kept, value))
+                TellOlderRecord(kept, value);
             if (value is not null && value.id == user.Value?.id)
                 value.coins = value.coins.Plus(unreportedCoins);
             user.Value = value;
@@ -61,6 +66,21 @@ public sealed partial class GameData
     {
         Stored.Settings.SetString(UsernameKey, text);
         UpdateUser().Forget();
+    }
+
+    /// <summary>Points are never taken back, so fewer for the same player mean that the service lost games this device saw.</summary>
+    private static bool IsOlderRecordOf(User kept, User loaded) =>
+        loaded.device_id == kept.device_id && loaded.qorva_id == kept.qorva_id && loaded.points < kept.points;
+
+    private void TellOlderRecord(User kept, User loaded)
+    {
+        Log.Warning($"The service knows fewer points than the record kept here, which it replaces: {Json.Write(kept)}");
+        var notice = $"Sunucudaki kaydın bu cihazdakinden eski: {kept.points.Grouped()} puanın vardı, sunucu " +
+            $"{loaded.points.Grouped()} puan biliyor. Son oyunlarının kaydı sunucuda kaybolmuş olabilir.";
+        if (sceneLoaded)
+            MessageBox.Tell(Pictures.Art("warning"), notice, "Tamam");
+        else
+            startupNotices.Add(notice);
     }
 
     /// <summary>Redraws the profile bar, where the scene has one.</summary>
