@@ -61,10 +61,10 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     public GameType gameType => GameType.CustomMulti;
 
-    /// <summary>The seat of this session. A room that keys its players otherwise gives the first with the player's user id.</summary>
+    /// <summary>The seat of this session. A room that keys its players otherwise gives the player's live seat.</summary>
     public PlayerState? myPlayer => _gameRoom is { } room && room.State.players.TryGetValue(room.SessionId, out var own) && IsMe(own)
         ? own
-        : Seats.FirstOrDefault(IsMe);
+        : LiveSeatOf(GameData.userId);
 
     public PlayerState? opponentPlayer => Players.FirstOrDefault(player => !IsMe(player));
 
@@ -84,12 +84,19 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     private IEnumerable<PlayerState> Seats => _gameRoom?.State.players.Values ?? [];
 
-    private IEnumerable<PlayerState> Players => Seats.Where(player => !IsOldSeat(player));
+    /// <summary>Each player once, by the live seat.</summary>
+    private IEnumerable<PlayerState> Players => Seats.Where(IsLiveSeat);
 
     public static bool IsMe(PlayerState player) => player.userId == GameData.userId;
 
-    /// <summary>A seat of the player's that the room keeps for a re-entry, as after a drop and a join by code.</summary>
-    private bool IsOldSeat(PlayerState player) => IsMe(player) && player != myPlayer;
+    /// <summary>
+    /// False for a seat that the room keeps for a re-entry after its player came back by code, the player's own or an opponent's.
+    /// </summary>
+    private bool IsLiveSeat(PlayerState player) => player == (IsMe(player) ? myPlayer : LiveSeatOf(player.userId));
+
+    /// <summary>A player who came back has the seat that was given last, and a connected one before any that is not.</summary>
+    private PlayerState? LiveSeatOf(int userId) =>
+        Seats.Where(seat => seat.userId == userId).OrderBy(seat => seat.isConnected).LastOrDefault();
 
     public static Color TintOf(PlayerState player) => IsMe(player) ? meColor : otherColor;
 
