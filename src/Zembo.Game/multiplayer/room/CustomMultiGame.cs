@@ -13,6 +13,12 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
     public required GuestRoom guestRoom;
     public required RaceView race;
 
+    /// <summary>The pages on which the player can be waiting for a room.</summary>
+    private static readonly string[] RoomPages =
+    [
+        PageNames.Lobby, PageNames.CustomMultiGame, PageNames.CustomMultiGuest, PageNames.FindOpponent1, PageNames.FindOpponentN,
+    ];
+
     public Room? _gameRoom;
 
     /// <summary>The <see cref="RoomState"/> that the game has acted on, which trails the room's own.</summary>
@@ -81,6 +87,8 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
     private static int QuestionIndex => GameData.instance.currentGameCustom?.question_index ?? 0;
 
     private static User Me => GameData.instance.currentUser ?? new User();
+
+    public static bool IsOnRoomPages => RoomPages.Contains(PagesController.instance.currentPage);
 
     private IEnumerable<PlayerState> Seats => _gameRoom?.State.players.Values ?? [];
 
