@@ -28,6 +28,9 @@ public sealed class RoomScript : IDisposable
 
     public ScriptedRoom Wire { get; } = new();
 
+    /// <summary>When the room last opened a question, in Unix milliseconds.</summary>
+    public long OpenedAt { get; private set; }
+
     /// <summary>The payloads, as JSON, of the messages of this name that the game has sent.</summary>
     public IReadOnlyList<string> Sent(string message) => [.. Wire.Messages.Where(sent => sent.Name == message).Select(sent => sent.Json)];
 
@@ -146,6 +149,7 @@ public sealed class RoomScript : IDisposable
         for (var seat = 0; seat < scores.Count; seat++)
             Answer(seat, -1);
         Wire.Set(new { questionIndex = questionIndex = index });
+        OpenedAt = Game.Ask(() => Time.UnixMilliseconds);
         MoveTo(RoomState.QuestionOpen);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zembo.Rooms;
 
 namespace Zembo.Game.Tests;
@@ -75,12 +76,13 @@ public sealed class RoomGameTests : IDisposable
     public void A_questions_clock_ends_when_the_room_closes_it_however_late_it_comes_on_screen()
     {
         room.Start();
-        game.WaitForQuestion();
+        ShowsTheTimeLeftUntilOpen(0, room.OpenedAt);
         room.Pick();
         room.Reveal(12, 0);
         game.Run(2.5);
         var opened = game.Ask(() => Time.Game);
         room.Next();
+        ShowsTheTimeLeftUntilOpen(1, room.OpenedAt);
         game.WaitForRoomQuestion(1);
         game.Step();
         var late = game.Ask(() => Time.Game) - opened;
@@ -237,8 +239,9 @@ public sealed class RoomGameTests : IDisposable
 
         game.Await(game.Multi.reconnectRoom());
         game.Run(0.3);
-        room.Wire.Send(
-            RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = Time.UnixMilliseconds - 12_000 });
+        var start = game.Ask(() => Time.UnixMilliseconds) - 12_000;
+        room.Wire.Send(RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = start });
+        ShowsTheTimeLeftUntilOpen(1, start);
         game.WaitForRoomQuestion(1);
         game.Step();
 
@@ -261,6 +264,24 @@ public sealed class RoomGameTests : IDisposable
         room.Start();
         game.Host.Quit();
         Assert.Equal([0x0c], room.Wire.Frames[^1]);
+    }
+
+    /// <summary>Steps until the question is open, and checks the seconds shown on every frame on which its text is.</summary>
+    private void ShowsTheTimeLeftUntilOpen(int index, long opened)
+    {
+        var frames = 0;
+        game.RunUntil(() =>
+        {
+            if (game.Multi.questionsData?.questions[index].question_text is { } text && game.Sees(text))
+            {
+                // The game hears of the opening a frame or two after the room.
+                var left = 20_000 - (Time.UnixMilliseconds - opened);
+                Assert.InRange(int.Parse(game.Text("CategoryGameInfo/Time"), CultureInfo.InvariantCulture) * 1000, left - 1000, left + 100);
+                frames++;
+            }
+
+            return frames > 0 && QuestionController.instance.IsOpen;
+        });
     }
 
     private static OptionButton OptionOf(int answer) =>
