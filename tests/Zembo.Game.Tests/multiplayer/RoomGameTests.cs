@@ -95,27 +95,43 @@ public sealed class RoomGameTests : IDisposable
         Assert.Contains("TimeEnd", game.Sounds);
     }
 
-    [Fact]
-    public void The_next_questions_category_colour_slides_into_the_top_band()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_next_questions_category_colour_slides_over_the_whole_top_band(int width, int height)
     {
+        game.Do(() => game.Host.Screen.Resize(width, height));
         room.Start();
         game.WaitForQuestion();
-        var band = game.Find("TopBackground/Container");
-        Color[] Faces() => game.Ask(() => band.Children.OfType<Graphic>().Select(face => face.Color).ToArray());
+        var (band, container) = (game.Find("TopBackground"), game.Find("TopBackground/Container"));
         var colours = game.Ask(() => GameData.instance.currentGameCustom!.categories.Take(2).Select(CategoryController.GetColor).ToArray());
         Assert.NotEqual(colours[0], colours[1]);
-        Assert.Equal([colours[0], colours[0]], Faces());
+        Assert.Equal([colours[0]], Cover());
 
         room.Pick();
         room.Reveal(12, 0);
         game.Run(2.5);
         room.Next();
-        game.RunUntil(() => Faces()[0] == colours[1]);
-        Assert.Equal(colours[0], Faces()[1]);
-        Assert.InRange(band.Position.X, 0, 1079);
+        game.RunUntil(() => Cover().Length == 2);
+        Assert.Equal([colours[1], colours[0]], Cover());
+        Assert.InRange(container.Position.X, 0, band.Width - 1);
 
         game.Run(1.1);
-        Assert.Equal(1080, band.Position.X, 0.5f);
+        Assert.Equal([colours[1]], Cover());
+        game.Do(() => game.Host.Screen.Resize(height, width));
+        game.Step();
+        Assert.Equal([colours[1]], Cover());
+
+        // The colours of the faces that lie over the band, left to right. Between them they cover it, and never twice.
+        Color[] Cover() => game.Ask(() =>
+        {
+            var whole = band.WorldRect;
+            var parts = container.Children.OfType<Graphic>().Select(face => (face.Color, Part: face.WorldRect.Intersect(whole)))
+                .Where(face => !face.Part.IsEmpty).OrderBy(face => face.Part.Min.X).ToList();
+            Assert.Equal(whole.Size.X, parts.Sum(face => face.Part.Size.X), 0.5f);
+            Assert.Equal(whole.Min.X, parts[0].Part.Min.X, 0.5f);
+            return parts.Select(face => face.Color).ToArray();
+        });
     }
 
     [Fact]
