@@ -13,6 +13,7 @@ public sealed class RoomScript : IDisposable
     private static readonly string[] Names = ["", "Elif", "Mert", "Zeynep", "Can", "Ayşe", "Kerem", "Selin", "Umut", "Abdurrahman Çelebi"];
 
     private readonly List<int> scores = [];
+    private readonly List<string> keys = [];
     private string batch = "";
     private int questionIndex;
 
@@ -27,6 +28,9 @@ public sealed class RoomScript : IDisposable
 
     public ScriptedRoom Wire { get; } = new();
 
+    /// <summary>When the room last opened a question, in Unix milliseconds.</summary>
+    public long OpenedAt { get; private set; }
+
     /// <summary>The payloads, as JSON, of the messages of this name that the game has sent.</summary>
     public IReadOnlyList<string> Sent(string message) => [.. Wire.Messages.Where(sent => sent.Name == message).Select(sent => sent.Json)];
 
@@ -40,15 +44,23 @@ public sealed class RoomScript : IDisposable
         foreach (var seat in Enumerable.Range(scores.Count, count))
         {
             scores.Add(0);
+            keys.Add(Key(seat));
             Wire.AddPlayer(Key(seat), Player(seat));
         }
     }
 
-    /// <summary>Seats the player again under the next join's session, as a join by code after a drop does; the old seat stays.</summary>
-    public void SeatAgain()
+    /// <summary>
+    /// Seats a player again under a new key, as a join by code after a drop does; the old seat stays, disconnected. The player
+    /// (seat 0) gets the next join's session.
+    /// </summary>
+    /// <returns>The key of the old seat.</returns>
+    public string SeatAgain(int seat = 0)
     {
-        Wire.SetPlayer(Key(0), new { isConnected = false });
-        Wire.AddPlayer(ScriptedRoom.SessionId, Player(0));
+        var old = keys[seat];
+        Wire.SetPlayer(old, new { isConnected = false });
+        keys[seat] = seat == 0 ? ScriptedRoom.SessionId : $"{old}again";
+        Wire.AddPlayer(keys[seat], Player(seat));
+        return old;
     }
 
     /// <summary>Starts a game that the game service has recorded, and opens its first question.</summary>
@@ -74,7 +86,7 @@ public sealed class RoomScript : IDisposable
     public void Next() => Open(questionIndex + 1);
 
     /// <param name="answer">0 is the right one.</param>
-    public void Answer(int seat, int answer) => Wire.SetPlayer(Key(seat), new { currentAnswer = answer });
+    public void Answer(int seat, int answer) => Wire.SetPlayer(keys[seat], new { currentAnswer = answer });
 
     /// <summary>The player presses an option, and the room confirms it.</summary>
     public void Pick(bool correctly = true)
@@ -88,7 +100,7 @@ public sealed class RoomScript : IDisposable
     public void Reveal(params int[] gains)
     {
         foreach (var (seat, gain) in gains.Index().Where(entry => entry.Item > 0))
-            Wire.SetPlayer(Key(seat), new { currentAnswer = 0, score = scores[seat] += gain });
+            Wire.SetPlayer(keys[seat], new { currentAnswer = 0, score = scores[seat] += gain });
         MoveTo(RoomState.AnswerReveal);
     }
 
@@ -107,7 +119,7 @@ public sealed class RoomScript : IDisposable
     public void OfferRematch(int hostSeat)
     {
         for (var seat = 0; seat < scores.Count; seat++)
-            Wire.SetPlayer(Key(seat), new { score = scores[seat] = 0, rematchAccepted = seat == hostSeat });
+            Wire.SetPlayer(keys[seat], new { score = scores[seat] = 0, rematchAccepted = seat == hostSeat });
         MoveTo(RoomState.Waiting);
     }
 
@@ -122,7 +134,7 @@ public sealed class RoomScript : IDisposable
     private object Player(int seat) => new
     {
         userId = UserId(seat),
-        score = 0,
+        score = scores[seat],
         currentAnswer = -1,
         isConnected = true,
         username = seat == 0 ? Game.Ask(() => GameData.instance.currentUser!.username) : Longest.Player(Names[seat]),
@@ -137,6 +149,7 @@ public sealed class RoomScript : IDisposable
         for (var seat = 0; seat < scores.Count; seat++)
             Answer(seat, -1);
         Wire.Set(new { questionIndex = questionIndex = index });
+        OpenedAt = Game.Ask(() => Time.UnixMilliseconds);
         MoveTo(RoomState.QuestionOpen);
     }
 

@@ -3,11 +3,6 @@ namespace Zembo.Game;
 /// <summary>A tester's buttons, over the multiplayer pages of a test build and over their boxes.</summary>
 public sealed class RoomTestControls : Component
 {
-    private static readonly string[] RoomPages =
-    [
-        PageNames.Lobby, PageNames.CustomMultiGame, PageNames.CustomMultiGuest, PageNames.FindOpponent1, PageNames.FindOpponentN,
-    ];
-
     public required Node panel;
 
     public static Node Build(CustomMultiGame game)
@@ -23,5 +18,5 @@ public sealed class RoomTestControls : Component
     }
 
     protected override void Update() => panel.Active =
-        CustomMultiGame.instance._gameRoom is not null || RoomPages.Contains(PagesController.instance.currentPage);
+        CustomMultiGame.instance._gameRoom is not null || CustomMultiGame.IsOnRoomPages;
 }

@@ -95,6 +95,41 @@ public sealed class RoomEntryTests
     }
 
     [Theory]
+    [InlineData("code", true)]
+    [InlineData("code", false)]
+    [InlineData("link", true)]
+    [InlineData("search", true)]
+    public void An_entry_that_answers_after_the_player_has_gone_on_leaves_the_game_alone(string way, bool succeeds)
+    {
+        using var room = new RoomScript();
+        var game = room.Game;
+        var reply = HoldMatchmaking(room, succeeds ? null : """{"code":4212,"error":"no room"}""");
+        if (way == "link")
+        {
+            game.Tap(Key.Escape);
+            game.Facilities.Links.Follow(Invitation.LongLink(RoomScript.Code));
+        }
+        else
+        {
+            (way == "code" ? game.Multi.joinGame(RoomScript.Code) : game.Multi.CreateRandomGame(forceStart: true)).Forget();
+        }
+
+        game.WaitForBox(way == "search" ? RoomFailed : "Odaya bağlanılamadı.", seconds: 35);
+        game.Press("Kapat");
+        game.Run(0.5);
+        if (game.Page == PageNames.Lobby)
+            game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.Play("Tarih");
+        reply();
+        game.Run(2);
+
+        Assert.Equal((PageNames.Question, GameType.Category, null), (game.Page, game.Ask(() => GameController.instance.gameType), game.Box));
+        Assert.Equal((null, false), (game.Multi._gameRoom, room.Wire.IsConnected));
+        Assert.Equal(succeeds, room.Wire.Frames.Any(frame => frame is [0x0c]));
+    }
+
+    [Theory]
     [InlineData(1, 3, null)]
     [InlineData(1, 4, "Atla")]
     [InlineData(3, 0, "İptal")]
@@ -187,10 +222,10 @@ public sealed class RoomEntryTests
         Assert.False(room.Wire.IsConnected);
     }
 
-    /// <summary>Gives the action that lets the reply through.</summary>
-    private static Action HoldMatchmaking(RoomScript room)
+    /// <summary>Gives the action that lets the reply through: the usual one, or else this one.</summary>
+    private static Action HoldMatchmaking(RoomScript room, string? refusal = null)
     {
-        var (held, reply) = (new TaskCompletionSource<string>(), room.Wire.Matchmaking().Result);
+        var (held, reply) = (new TaskCompletionSource<string>(), refusal ?? room.Wire.Matchmaking().Result);
         (room.Wire.Matchmaking, room.Game.RoomsHang) = (() => held.Task, true);
         return () =>
         {

@@ -62,6 +62,29 @@ public sealed class RoomFinishTests : IDisposable
     }
 
     [Fact]
+    public void An_opponent_who_came_back_by_code_counts_once_by_the_new_seat()
+    {
+        game.JoinRoom();
+        var oldSeat = room.SeatAgain(seat: 1);
+        game.Run(1.5);
+        Assert.True(game.Sees("2/10") && !game.Sees("3/10"));
+
+        room.Start();
+        game.WaitForQuestion();
+        room.Wire.SetPlayer(oldSeat, new { currentAnswer = 2 });
+        room.Pick();
+        Assert.DoesNotContain(game.Multi.race.Answers.Below<Node>(), node => node.IsActiveInScene && node.Name.StartsWith("Player_"));
+
+        room.Reveal(19, 10);
+        room.End();
+        game.WaitForPage(PageNames.PvpFinish);
+        var report = Assert.Single(game.Network.SentTo(EndReport));
+        Assert.Equal(("19", "50", "10"), (report["score"], report["coin"], game.Text("Opponent/Score")));
+        var (start, end) = (game.Facilities.Analytics.Named("multiplayer_room_start")[0], game.Facilities.Analytics.Named("multiplayer_room_end")[0]);
+        Assert.Equal((2L, 2L, $"{room.UserId(1)}"), (start["player_count"], end["player_count_left"], $"{end["user_id_opponent"]}"));
+    }
+
+    [Fact]
     public void A_quick_play_of_five_ends_on_the_podium_and_leads_to_a_new_search()
     {
         room.Seat(3);

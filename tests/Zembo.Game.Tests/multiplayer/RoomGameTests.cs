@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zembo.Rooms;
 
 namespace Zembo.Game.Tests;
@@ -75,12 +76,13 @@ public sealed class RoomGameTests : IDisposable
     public void A_questions_clock_ends_when_the_room_closes_it_however_late_it_comes_on_screen()
     {
         room.Start();
-        game.WaitForQuestion();
+        ShowsTheTimeLeftUntilOpen(0, room.OpenedAt);
         room.Pick();
         room.Reveal(12, 0);
         game.Run(2.5);
         var opened = game.Ask(() => Time.Game);
         room.Next();
+        ShowsTheTimeLeftUntilOpen(1, room.OpenedAt);
         game.WaitForRoomQuestion(1);
         game.Step();
         var late = game.Ask(() => Time.Game) - opened;
@@ -93,27 +95,43 @@ public sealed class RoomGameTests : IDisposable
         Assert.Contains("TimeEnd", game.Sounds);
     }
 
-    [Fact]
-    public void The_next_questions_category_colour_slides_into_the_top_band()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_next_questions_category_colour_slides_over_the_whole_top_band(int width, int height)
     {
+        game.Do(() => game.Host.Screen.Resize(width, height));
         room.Start();
         game.WaitForQuestion();
-        var band = game.Find("TopBackground/Container");
-        Color[] Faces() => game.Ask(() => band.Children.OfType<Graphic>().Select(face => face.Color).ToArray());
+        var (band, container) = (game.Find("TopBackground"), game.Find("TopBackground/Container"));
         var colours = game.Ask(() => GameData.instance.currentGameCustom!.categories.Take(2).Select(CategoryController.GetColor).ToArray());
         Assert.NotEqual(colours[0], colours[1]);
-        Assert.Equal([colours[0], colours[0]], Faces());
+        Assert.Equal([colours[0]], Cover());
 
         room.Pick();
         room.Reveal(12, 0);
         game.Run(2.5);
         room.Next();
-        game.RunUntil(() => Faces()[0] == colours[1]);
-        Assert.Equal(colours[0], Faces()[1]);
-        Assert.InRange(band.Position.X, 0, 1079);
+        game.RunUntil(() => Cover().Length == 2);
+        Assert.Equal([colours[1], colours[0]], Cover());
+        Assert.InRange(container.Position.X, 0, band.Width - 1);
 
         game.Run(1.1);
-        Assert.Equal(1080, band.Position.X, 0.5f);
+        Assert.Equal([colours[1]], Cover());
+        game.Do(() => game.Host.Screen.Resize(height, width));
+        game.Step();
+        Assert.Equal([colours[1]], Cover());
+
+        // The colours of the faces that lie over the band, left to right. Between them they cover it, and never twice.
+        Color[] Cover() => game.Ask(() =>
+        {
+            var whole = band.WorldRect;
+            var parts = container.Children.OfType<Graphic>().Select(face => (face.Color, Part: face.WorldRect.Intersect(whole)))
+                .Where(face => !face.Part.IsEmpty).OrderBy(face => face.Part.Min.X).ToList();
+            Assert.Equal(whole.Size.X, parts.Sum(face => face.Part.Size.X), 0.5f);
+            Assert.Equal(whole.Min.X, parts[0].Part.Min.X, 0.5f);
+            return parts.Select(face => face.Color).ToArray();
+        });
     }
 
     [Fact]
@@ -237,8 +255,9 @@ public sealed class RoomGameTests : IDisposable
 
         game.Await(game.Multi.reconnectRoom());
         game.Run(0.3);
-        room.Wire.Send(
-            RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = Time.UnixMilliseconds - 12_000 });
+        var start = game.Ask(() => Time.UnixMilliseconds) - 12_000;
+        room.Wire.Send(RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = start });
+        ShowsTheTimeLeftUntilOpen(1, start);
         game.WaitForRoomQuestion(1);
         game.Step();
 
@@ -261,6 +280,24 @@ public sealed class RoomGameTests : IDisposable
         room.Start();
         game.Host.Quit();
         Assert.Equal([0x0c], room.Wire.Frames[^1]);
+    }
+
+    /// <summary>Steps until the question is open, and checks the seconds shown on every frame on which its text is.</summary>
+    private void ShowsTheTimeLeftUntilOpen(int index, long opened)
+    {
+        var frames = 0;
+        game.RunUntil(() =>
+        {
+            if (game.Multi.questionsData?.questions[index].question_text is { } text && game.Sees(text))
+            {
+                // The game hears of the opening a frame or two after the room.
+                var left = 20_000 - (Time.UnixMilliseconds - opened);
+                Assert.InRange(int.Parse(game.Text("CategoryGameInfo/Time"), CultureInfo.InvariantCulture) * 1000, left - 1000, left + 100);
+                frames++;
+            }
+
+            return frames > 0 && QuestionController.instance.IsOpen;
+        });
     }
 
     private static OptionButton OptionOf(int answer) =>

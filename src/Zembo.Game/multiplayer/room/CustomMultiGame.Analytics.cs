@@ -11,7 +11,7 @@ public sealed partial class CustomMultiGame
         ("is_host", isHost ? "host" : "member"),
         ("category", room.State.gameType),
         ("question_count", room.State.questionCount),
-        ("player_count", room.State.players.Count),
+        ("player_count", Players.Count()),
         ("is_random_game", isBotGame ? 1 : 0),
         ("game_time", assignedQuestionTime));
 

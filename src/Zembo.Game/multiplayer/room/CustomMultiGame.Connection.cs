@@ -39,7 +39,7 @@ public sealed partial class CustomMultiGame
         Invoke(JoinError, JoinSeconds);
         try
         {
-            if (await Enter(entry, entry.JoinById(roomId, JoinOptions())) is null)
+            if (await Enter(entry, entry.JoinById(roomId, JoinOptions()), isAwaited: IsJoinAwaited) is null)
                 return;
 
             // A join that answers after its time-out has its box taken back.
@@ -51,6 +51,11 @@ public sealed partial class CustomMultiGame
         catch (RoomException error)
         {
             Log.Info($"{error.Message} <== error on join custom");
+
+            // After its time-out the player has been told, and may be somewhere else by now.
+            if (!IsInvoking(JoinError))
+                return;
+
             CancelInvoke(JoinError);
             JoinError();
         }
@@ -98,6 +103,9 @@ public sealed partial class CustomMultiGame
     /// <summary>The room server seats a player, and gives a held seat back, only on the token that the game service gave them.</summary>
     private static Dictionary<string, object?> Proof() => new() { ["token"] = WebRequestEncypted.token };
 
+    /// <summary>Once its time-out has told the player, a join is still awaited only on the multiplayer pages.</summary>
+    private bool IsJoinAwaited() => IsInvoking(JoinError) || IsOnRoomPages;
+
     private void JoinError()
     {
         ShowRoomError(ownBox = "Odaya bağlanılamadı.");
@@ -121,14 +129,17 @@ public sealed partial class CustomMultiGame
     }
 
     /// <summary>Holds the room that the join gives. Null when the entry was given up meanwhile, whatever came of the join.</summary>
-    private async Task<Room?> Enter(RoomClient entry, Task<Room> join)
+    /// <param name="isAwaited">Whether the player still waits for the room, when the join ends.</param>
+    private async Task<Room?> Enter(RoomClient entry, Task<Room> join, Func<bool>? isAwaited = null)
     {
         try
         {
             var room = await join;
-            if (client == entry)
+            if (client == entry && (isAwaited?.Invoke() ?? true))
                 return initRoom(room);
 
+            // A seat that nobody takes would be held for a re-entry.
+            Log.Info($"Leaving room {room.Id}, which nobody waits for");
             await room.Leave();
         }
         catch (RoomException) when (client != entry)

@@ -24,7 +24,7 @@ public sealed partial class CustomMultiGame
         if (isBotGame)
             RedrawSearch(lineUp);
         else if (isHost)
-            RedrawHostRoom(lineUp, _gameRoom.State.players.Count);
+            RedrawHostRoom(lineUp, Players.Count());
         else
             guestRoom.ShowPlayers(lineUp);
     }
@@ -42,15 +42,15 @@ public sealed partial class CustomMultiGame
         player.OnChange += RedrawOnRematchFlag;
         if (IsMe(player))
         {
-            player.OnChange += onMyPlayerChange;
+            player.OnChange += changes => WhileLive(player, onMyPlayerChange, changes);
         }
         else
         {
             ResetChoices();
-            player.OnChange += changes => onOpponentChange(player, changes);
+            player.OnChange += changes => WhileLive(player, changes => onOpponentChange(player, changes), changes);
         }
 
-        if (!IsOldSeat(player))
+        if (IsLiveSeat(player))
             gamePlayerDict.GetValueOrDefault(player.userId)?.playerData = player;
         if (!matchmakingPlayers.Add(player.userId))
         {
@@ -75,10 +75,20 @@ public sealed partial class CustomMultiGame
             Invoke(renderPlayers, RedrawSeconds);
     }
 
+    /// <summary>What a seat kept for a re-entry still does is not the player's.</summary>
+    private void WhileLive(PlayerState player, Action<IReadOnlyList<FieldChange>> handler, IReadOnlyList<FieldChange> changes)
+    {
+        if (IsLiveSeat(player))
+            handler(changes);
+    }
+
     private void onPlayerRemoved(string key, PlayerState player)
     {
         Log.Info($"player removed at {key}");
-        matchmakingPlayers.Remove(player.userId);
+
+        // The player who came back is still here.
+        if (!Seats.Any(seat => seat.userId == player.userId))
+            matchmakingPlayers.Remove(player.userId);
         Invoke(renderPlayers, RedrawSeconds);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class CustomMultiGame
         BuildTrack();
         ResetChoices();
         GameController.instance.SetGame(this);
-        GameController.instance.SetCustomGameTime(assignedQuestionTime);
+        QuestionController.instance.ShowTimeLeft();
         ShowFirstQuestion().Forget();
     }
 

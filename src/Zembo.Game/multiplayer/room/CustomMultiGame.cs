@@ -13,6 +13,12 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
     public required GuestRoom guestRoom;
     public required RaceView race;
 
+    /// <summary>The pages on which the player can be waiting for a room.</summary>
+    private static readonly string[] RoomPages =
+    [
+        PageNames.Lobby, PageNames.CustomMultiGame, PageNames.CustomMultiGuest, PageNames.FindOpponent1, PageNames.FindOpponentN,
+    ];
+
     public Room? _gameRoom;
 
     /// <summary>The <see cref="RoomState"/> that the game has acted on, which trails the room's own.</summary>
@@ -61,10 +67,10 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     public GameType gameType => GameType.CustomMulti;
 
-    /// <summary>The seat of this session. A room that keys its players otherwise gives the first with the player's user id.</summary>
+    /// <summary>The seat of this session. A room that keys its players otherwise gives the player's live seat.</summary>
     public PlayerState? myPlayer => _gameRoom is { } room && room.State.players.TryGetValue(room.SessionId, out var own) && IsMe(own)
         ? own
-        : Seats.FirstOrDefault(IsMe);
+        : LiveSeatOf(GameData.userId);
 
     public PlayerState? opponentPlayer => Players.FirstOrDefault(player => !IsMe(player));
 
@@ -82,14 +88,23 @@ public sealed partial class CustomMultiGame : Singleton<CustomMultiGame>, IQuizG
 
     private static User Me => GameData.instance.currentUser ?? new User();
 
+    public static bool IsOnRoomPages => RoomPages.Contains(PagesController.instance.currentPage);
+
     private IEnumerable<PlayerState> Seats => _gameRoom?.State.players.Values ?? [];
 
-    private IEnumerable<PlayerState> Players => Seats.Where(player => !IsOldSeat(player));
+    /// <summary>Each player once, by the live seat.</summary>
+    private IEnumerable<PlayerState> Players => Seats.Where(IsLiveSeat);
 
     public static bool IsMe(PlayerState player) => player.userId == GameData.userId;
 
-    /// <summary>A seat of the player's that the room keeps for a re-entry, as after a drop and a join by code.</summary>
-    private bool IsOldSeat(PlayerState player) => IsMe(player) && player != myPlayer;
+    /// <summary>
+    /// False for a seat that the room keeps for a re-entry after its player came back by code, the player's own or an opponent's.
+    /// </summary>
+    private bool IsLiveSeat(PlayerState player) => player == (IsMe(player) ? myPlayer : LiveSeatOf(player.userId));
+
+    /// <summary>A player who came back has the seat that was given last, and a connected one before any that is not.</summary>
+    private PlayerState? LiveSeatOf(int userId) =>
+        Seats.Where(seat => seat.userId == userId).OrderBy(seat => seat.isConnected).LastOrDefault();
 
     public static Color TintOf(PlayerState player) => IsMe(player) ? meColor : otherColor;
 

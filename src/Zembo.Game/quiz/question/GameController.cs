@@ -114,14 +114,14 @@ public sealed partial class GameController : Singleton<GameController>
             case GameType.Event:
                 return EventGame.instance.Advance();
             case GameType.Rewarded:
-                SetCustomGameTime(Questions.SecondsAllowed);
+                Questions.ShowTimeLeft();
                 if (!RewardedGame.instance.PopQuestion())
                     return false;
 
                 RenderRewardedGameInfo();
                 return true;
             case GameType.CustomMulti:
-                SetCustomGameTime(Questions.SecondsAllowed);
+                Questions.ShowTimeLeft();
                 return true;
             default:
                 return true;

@@ -18,6 +18,9 @@ public sealed class QuestionController : Singleton<QuestionController>
 
     public bool timeRemainingAudioPlayed;
 
+    /// <summary>The question on its way in started before it came on screen, and its time runs on meanwhile.</summary>
+    private bool countsOnTheWayIn;
+
     /// <summary>Milliseconds left of a timed question.</summary>
     public long remaining;
 
@@ -26,6 +29,8 @@ public sealed class QuestionController : Singleton<QuestionController>
         Game.gameType == GameType.CustomMulti ? CustomMultiGame.instance.assignedQuestionTime : RewardedGame.assignedQuestionTime;
 
     public long ElapsedMilliseconds => Time.UnixMilliseconds - _questionStartTime;
+
+    private long TimeLeft => (SecondsAllowed * 1000L) - ElapsedMilliseconds;
 
     /// <summary>The question on screen has started and takes a pick.</summary>
     public bool IsOpen => Game.isGameRunning && !optionsController.answersLocked && !IsInvoking(StartQuestion);
@@ -81,6 +86,13 @@ public sealed class QuestionController : Singleton<QuestionController>
 
     public int getQuestionDuration() => (int)(ElapsedMilliseconds / 1000);
 
+    /// <summary>Shows the time of the question on its way in: all of it, or what is left when it was put to start earlier.</summary>
+    public void ShowTimeLeft()
+    {
+        countsOnTheWayIn = reconnectedTime;
+        Game.SetCustomGameTime(reconnectedTime ? Math.Max(0, TimeLeft) / 1000 : SecondsAllowed);
+    }
+
     /// <summary>The first options can be picked just before the question starts; it then starts with the pick.</summary>
     internal void StartIfPending()
     {
@@ -97,7 +109,11 @@ public sealed class QuestionController : Singleton<QuestionController>
     protected override void Update()
     {
         if (!Game.isGameRunning)
+        {
+            if (countsOnTheWayIn && reconnectedTime)
+                ShowTimeLeft();
             return;
+        }
 
         if (Game.gameType is GameType.Rewarded or GameType.CustomMulti)
             CountDown();
@@ -127,7 +143,7 @@ public sealed class QuestionController : Singleton<QuestionController>
     {
         if (!reconnectedTime)
             _questionStartTime = Time.UnixMilliseconds;
-        (reconnectedTime, timeRemainingAudioPlayed, Game.jokerHighlighted) = (false, false, false);
+        (reconnectedTime, countsOnTheWayIn, timeRemainingAudioPlayed, Game.jokerHighlighted) = (false, false, false, false);
         Game.isGameRunning = true;
         if (Game.gameType == GameType.Category)
             CategoryGame.instance.isTimeTicking = true;
@@ -137,7 +153,7 @@ public sealed class QuestionController : Singleton<QuestionController>
     {
         var contest = Game.theGame as RewardedGame;
         if (contest is not { isWaitingAnswerResponse: true })
-            remaining = (SecondsAllowed * 1000L) - ElapsedMilliseconds;
+            remaining = TimeLeft;
         if (remaining <= WarningMilliseconds && !timeRemainingAudioPlayed)
         {
             AudioManager.Play("TimeTick");
