@@ -5,10 +5,10 @@ public sealed class TopBackgroundAnimation : Singleton<TopBackgroundAnimation>
 {
     private Node container => Node.Children[0];
 
-    private List<Graphic> faces => [.. container.Children.OfType<Graphic>()];
+    private List<Graphic> images => [.. container.Children.OfType<Graphic>()];
 
     /// <summary>The colour the band shows, or will once its slide ends.</summary>
-    public Color Shown => faces[0].Color;
+    public Color Shown => images[0].Color;
 
     /// <summary>A band the width of the page, of the given height, that fades into the page below it.</summary>
     public static Node Build(float height)
@@ -25,7 +25,7 @@ public sealed class TopBackgroundAnimation : Singleton<TopBackgroundAnimation>
 
     public void SwitchToNext(Color color)
     {
-        var (incoming, outgoing) = (faces[0], faces[1]);
+        var (incoming, outgoing) = (images[0], images[1]);
         (outgoing.Color, incoming.Color) = (incoming.Color, color);
         container.Position = Vector2.Zero;
         Juice.Instance.Tween(container, 1, new Vector2(Node.Width, 0), Juice.Curves.SineEaseOut, Settle);
@@ -34,14 +34,14 @@ public sealed class TopBackgroundAnimation : Singleton<TopBackgroundAnimation>
     /// <summary>Shows a colour at once, as a game begins.</summary>
     public void Show(Color color)
     {
-        foreach (var face in faces)
-            face.Color = color;
+        foreach (var image in images)
+            image.Color = color;
     }
 
     /// <summary>The outgoing face takes over where it rests, so that the band stays whole when the page changes its width.</summary>
     private void Settle()
     {
-        faces[1].Color = faces[0].Color;
+        images[1].Color = images[0].Color;
         container.Position = Vector2.Zero;
     }
 }
