@@ -126,6 +126,12 @@ public class LeaderboardTests
         VALUES (@id, 1, 9223372036854775807, 9223372036854775807), (@id, 1, @question, 9223372036854775807)
         """)]
     [InlineData("INSERT INTO room_games VALUES (1000, 9223372036854775807); INSERT INTO room_seats VALUES (@id, 1000, NULL)")]
+    [InlineData(
+        """
+        INSERT INTO contest_entries VALUES (@id, 1, 1923);
+        INSERT INTO contest_plays (id, player_id, contest_id, score) VALUES (7, @id, 1, 9223372036854775807);
+        INSERT INTO contest_questions VALUES (7, 9223372036854775807, @question, NULL)
+        """)]
     [InlineData("INSERT INTO daily_questions VALUES (@id, 9223372036854775807, 9223372036854775807, 9223372036854775807)")]
     public async Task Figures_stored_past_their_reach_leave_every_call_working(string damage)
     {
@@ -172,6 +178,8 @@ public class LeaderboardTests
         Assert.Contains((await damaged.Send("/customMultiGameEnd", JsonContent.Create(new { score = 10, coin = 0 }))).Status, new[] { 200, 409 });
         Assert.Contains((await damaged.Send("/getDailyQuestion", JsonContent.Create(new { }))).Status, new[] { 200, 404, 409 });
         await damaged.Post("/events/getWrongs", new { event_id = 1 });
+        var answer = new { rewarded_game_id = 1, rewarded_game_play_id = 7, question_id = question, given_answer = "", answer_time = 1 };
+        Assert.Contains((await damaged.Send("/rewarded_game/answerQuestion", JsonContent.Create(answer))).Status, new[] { 404, 409 });
 
         await damaged.Post("/fillLives");
         var game_id = (await damaged.Post("/categoryNewGame", new { category_id = 2 })).Int("game.id");
