@@ -8,6 +8,8 @@ const METHODS = ['joinOrCreate', 'create', 'join', 'joinById'];
 
 /** Seats that a player has been promised and not yet taken. A real client takes its seat within moments. */
 const MAX_OPEN_SEATS = 2;
+/** Seats that a player holds in all rooms, taken or not: one to play in, one held after a drop, and one on the way. */
+const MAX_SEATS = 3;
 const MAX_BUDGET_KEYS = 10_000;
 
 /** Counts tries per key in windows of a fixed length. */
@@ -58,7 +60,7 @@ export class Door {
   /** By player: tries for a new seat, and room codes that led nowhere. */
   #tries = new Budget(10, 10);
   #misses = new Budget(10, 60);
-  #openSeats = new Map();
+  #seats = new Map();
 
   /** @param rooms the room classes by name, as the server defines them */
   constructor(rooms) {
@@ -100,11 +102,15 @@ export class Door {
 
   async #reserve(method, target, options, player) {
     if (!this.#tries.spend(player)) throw tooMany();
-    if (this.#openSeats.size > MAX_BUDGET_KEYS) this.#openSeats.forEach((seats, key) => seats.some(isOpen) || this.#openSeats.delete(key));
-    let seats = this.#openSeats.get(player);
-    if (!seats) this.#openSeats.set(player, (seats = []));
-    for (let i = seats.length - 1; i >= 0; i--) if (!isOpen(seats[i])) seats.splice(i, 1);
-    if (seats.length >= MAX_OPEN_SEATS) throw tooMany();
+    if (this.#seats.size > MAX_BUDGET_KEYS) this.#seats.forEach((seats, key) => seats.some(isHeld) || this.#seats.delete(key));
+    let seats = this.#seats.get(player);
+    if (!seats) this.#seats.set(player, (seats = []));
+    for (let i = seats.length - 1; i >= 0; i--) if (!isHeld(seats[i])) seats.splice(i, 1);
+
+    // A seat taken keeps its room open as long as its socket stays: without a limit one player could fill the server. The load
+    // test seats each made-up player in many rooms, whose number the load test's own room keeps within bounds.
+    const isMadeUp = player < 0;
+    if ((seats.length >= MAX_SEATS && !isMadeUp) || seats.filter(isOpen).length >= MAX_OPEN_SEATS) throw tooMany();
 
     // Counted before matchmaking awaits anything, so that calls at once are counted too.
     const seat = {};
@@ -128,5 +134,8 @@ function roomById(roomId) {
 
 const tooMany = () => new ServerError(ErrorCode.MATCHMAKE_UNHANDLED, TOO_MANY);
 
-/** A seat that is still being reserved, or that is reserved and not yet taken. */
+/** A seat that is still being reserved, or that is reserved and not yet taken (held after a drop, too). */
 const isOpen = seat => seat.roomId === undefined || roomById(seat.roomId)?.reservedSeats[seat.sessionId] !== undefined;
+
+/** A seat that is open, or taken by a socket that is still there. */
+const isHeld = seat => isOpen(seat) || Boolean(roomById(seat.roomId)?.clients.some(client => client.sessionId === seat.sessionId));

@@ -13,6 +13,7 @@ namespace Zembo.LocalServices;
 public sealed class LocalServer : IAsyncDisposable
 {
     const int LargestRequest = 256 * 1024;
+    static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(4);
 
     readonly WebApplication app;
 
@@ -50,6 +51,10 @@ public sealed class LocalServer : IAsyncDisposable
         {
             kestrel.Listen(address, options.Port);
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
+
+            // A body that stalls is dropped within seconds by the least data rate; headers that never end would hold a
+            // connection for half a minute.
+            kestrel.Limits.RequestHeadersTimeout = HeadersTimeout;
         });
 
         // The framework's own lines would log every address with its query, and a failed start that the caller hears of anyway.

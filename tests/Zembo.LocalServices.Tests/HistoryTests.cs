@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 
@@ -60,7 +61,7 @@ public class HistoryTests
         DROP TRIGGER game_added; DROP TRIGGER game_changed; DROP TRIGGER game_removed; DROP TRIGGER standing_changed;
         DROP TRIGGER earning_added; DROP TRIGGER earning_removed;
         DROP VIEW standing_changes; DROP TABLE last_deals; DROP TABLE category_standings; DROP TABLE earning_totals;
-        DROP INDEX dealt_by_game; DROP INDEX finished_games; DROP INDEX earnings_by_time; DROP INDEX earnings_by_player;
+        DROP INDEX dealt_by_game; DROP INDEX finished_games; DROP INDEX timed_games; DROP INDEX earnings_by_time; DROP INDEX earnings_by_player;
         PRAGMA user_version = 0;
         """;
 
@@ -112,6 +113,28 @@ public class HistoryTests
 
         await c.Play(Science, correct: 9);
         await AnswersAlike(server, players);
+    }
+
+    [Fact]
+    public async Task An_account_with_a_year_of_play_is_removed_in_moments()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+        var id = (await (await device.Join()).User()).Int("id");
+
+        // Each game slower than the one after it, so that every game that the removal takes out is the slowest one left.
+        server.Sql(
+            """
+            WITH RECURSIVE game (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM game WHERE n < 10000)
+            INSERT INTO category_games (player_id, category_id, score, correct, wrong, seconds, ended_at)
+            SELECT @id, @Science, 100, 10, 10, 20000 - n, n FROM game
+            """, new { id, Science });
+
+        var waited = Stopwatch.StartNew();
+        Assert.Equal(200, (await server.Submit("account/remove", ("token", device.Token), ("confirm", "on"))).Status);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 3);
+        Assert.Equal(0, server.Sql<long>("SELECT COUNT(*) FROM category_standings"));
     }
 
     /// <summary>Asserts that the calls and the kept deals give what the history's own queries give, and returns it.</summary>

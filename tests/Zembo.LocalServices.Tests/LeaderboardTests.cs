@@ -96,7 +96,10 @@ public class LeaderboardTests
         await rich.Play(category: 2, correct: 1);
     }
 
-    /// <summary>Damage that an edited database may hold for the player "damaged"; @now is the present and @day today.</summary>
+    /// <summary>
+    /// Damage that an edited database may hold for the player "damaged"; @now is the present, @day today and @question the first
+    /// of the first event.
+    /// </summary>
     [Theory]
     [InlineData("UPDATE players SET points = 2147483648 WHERE id = @id")]
     [InlineData("UPDATE players SET coins = 2147483648, lives = 2147483648 WHERE id = @id")]
@@ -116,6 +119,20 @@ public class LeaderboardTests
         VALUES (@id, 1, 9223372036854775807, 9223372036854775807, 9223372036854775807);
         INSERT INTO daily_rewards VALUES (@id, @day, 9223372036854775807)
         """)]
+    [InlineData(
+        """
+        INSERT INTO event_runs VALUES (@id, 1, 0, NULL);
+        INSERT INTO event_answers (player_id, event_id, question_id, answer)
+        VALUES (@id, 1, 9223372036854775807, 9223372036854775807), (@id, 1, @question, 9223372036854775807)
+        """)]
+    [InlineData("INSERT INTO room_games VALUES (1000, 9223372036854775807); INSERT INTO room_seats VALUES (@id, 1000, NULL)")]
+    [InlineData(
+        """
+        INSERT INTO contest_entries VALUES (@id, 1, 1923);
+        INSERT INTO contest_plays (id, player_id, contest_id, score) VALUES (7, @id, 1, 9223372036854775807);
+        INSERT INTO contest_questions VALUES (7, 9223372036854775807, @question, NULL)
+        """)]
+    [InlineData("INSERT INTO daily_questions VALUES (@id, 9223372036854775807, 9223372036854775807, 9223372036854775807)")]
     public async Task Figures_stored_past_their_reach_leave_every_call_working(string damage)
     {
         await using var server = await TestServer.Start();
@@ -123,8 +140,10 @@ public class LeaderboardTests
         await damaged.Play(category: 2, correct: 1);
         await other.Play(category: 2, correct: 2);
         var now = server.Time.GetUtcNow();
+        var question = (await damaged.Post("/events/startGame", new { event_id = 1 })).List("questions_data")[0].Int("id");
         server.Sql(damage, new
         {
+            question,
             id = (await damaged.User()).Int("id"),
             now = now.ToUnixTimeMilliseconds(),
             day = DateOnly.FromDateTime(now.ToOffset(TimeSpan.FromHours(3)).DateTime).DayNumber,
@@ -156,6 +175,11 @@ public class LeaderboardTests
             play => Assert.Equal(int.MaxValue, play.Int("score")));
         await damaged.Post("/rewarded_game/list");
         Assert.Contains((await damaged.Send("/dailyReward", JsonContent.Create(new { reward = "100" }))).Status, new[] { 200, 409 });
+        Assert.Contains((await damaged.Send("/customMultiGameEnd", JsonContent.Create(new { score = 10, coin = 0 }))).Status, new[] { 200, 409 });
+        Assert.Contains((await damaged.Send("/getDailyQuestion", JsonContent.Create(new { }))).Status, new[] { 200, 404, 409 });
+        await damaged.Post("/events/getWrongs", new { event_id = 1 });
+        var answer = new { rewarded_game_id = 1, rewarded_game_play_id = 7, question_id = question, given_answer = "", answer_time = 1 };
+        Assert.Contains((await damaged.Send("/rewarded_game/answerQuestion", JsonContent.Create(answer))).Status, new[] { 404, 409 });
 
         await damaged.Post("/fillLives");
         var game_id = (await damaged.Post("/categoryNewGame", new { category_id = 2 })).Int("game.id");

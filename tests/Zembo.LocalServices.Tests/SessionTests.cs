@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Zembo.LocalServices.Tests;
@@ -47,6 +50,31 @@ public class SessionTests
 
         Assert.Equal(400, status);
         Assert.NotEmpty(reply.Text("error"));
+    }
+
+    [Fact]
+    public async Task A_request_that_stalls_is_answered_and_dropped_within_seconds()
+    {
+        await using var server = await TestServer.Start();
+        string[] stalls =
+        [
+            "POST /api/startSession HTTP/1.1\r\nHost: services\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{}",
+            "POST /api/startSession HTTP/1.1\r\nHost: services\r\n",
+        ];
+
+        var waited = Stopwatch.StartNew();
+        var answers = await Task.WhenAll(stalls.Select(async stall =>
+        {
+            using var caller = new TcpClient();
+            await caller.ConnectAsync(IPAddress.Loopback, server.Server.Address.Port);
+            await caller.GetStream().WriteAsync(Encoding.ASCII.GetBytes(stall));
+            using var answer = new MemoryStream();
+            await caller.GetStream().CopyToAsync(answer).WaitAsync(TimeSpan.FromSeconds(20));
+            return Encoding.ASCII.GetString(answer.ToArray());
+        }));
+
+        Assert.All(answers, answer => Assert.StartsWith("HTTP/1.1 408 ", answer));
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 8);
     }
 
     [Fact]

@@ -57,5 +57,21 @@ public class MatchmakingTests
         Assert.Equal([17, 42], friend.State.players.Values.Select(player => player.userId));
     });
 
+    [Fact]
+    public Task A_player_sits_in_few_rooms_at_once() => RealServer.Run(async server =>
+    {
+        // Each room taken stays open while its socket does, so one player in many would fill the server.
+        var rooms = new List<Visitor>();
+        for (var i = 0; i < 3; i++)
+            rooms.Add(await server.Host(40));
+        Assert.Equal(Refused, Code(await server.Matchmake("create/GameRoom", Visitor.Options(40, ("is_private_game", true)))));
+        Assert.Equal(Refused, Code(await server.Matchmake("joinOrCreate/GameRoom", Visitor.Options(40, ("user_count", 2)))));
+
+        await rooms[0].Room.Leave();
+        await rooms[0].IsDisconnected();
+        var next = await server.Host(40);
+        Assert.Equal([40], next.State.players.Values.Select(player => player.userId));
+    });
+
     private static int Code(JsonElement reply) => reply.TryGetProperty("code", out var code) ? code.GetInt32() : 0;
 }

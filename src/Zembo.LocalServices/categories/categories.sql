@@ -31,6 +31,10 @@ CREATE TABLE IF NOT EXISTS category_standings (
 ) WITHOUT ROWID;
 CREATE INDEX IF NOT EXISTS standings_by_category ON category_standings (category_id, best_score DESC, best_at, player_id);
 CREATE INDEX IF NOT EXISTS finished_games ON category_games (player_id, category_id, score DESC, ended_at) WHERE ended_at IS NOT NULL;
+-- For the slowest game left when the slowest is taken out: a player who got quicker all year would have it sought among
+-- every game, once for each game that an account's removal takes out.
+CREATE INDEX IF NOT EXISTS timed_games ON category_games (player_id, category_id, 1.0 * seconds / (correct + wrong))
+  WHERE ended_at IS NOT NULL AND seconds IS NOT NULL AND correct + wrong > 0;
 
 -- A game counted into its player's standing (sign 1) or taken out of it (sign -1).
 CREATE VIEW IF NOT EXISTS standing_changes (player_id, category_id, sign, score, correct, wrong, seconds, ended_at) AS

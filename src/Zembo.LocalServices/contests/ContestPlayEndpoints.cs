@@ -87,7 +87,7 @@ sealed class ContestPlayEndpoints(Database database, ContestEntries entries, Que
     }
 
     /// <summary>The play as it stood after one question, so that a resent answer gets the reply that it got the first time.</summary>
-    ContestPlay AsOf(ContestPlay play, int position)
+    ContestPlay AsOf(ContestPlay play, long position)
     {
         var (score, correct) = database.One<(double, long)>(
             "SELECT TOTAL(points), SUM(points > 0) FROM contest_questions WHERE play_id = @Id AND position <= @position",
@@ -108,7 +108,7 @@ sealed class ContestPlayEndpoints(Database database, ContestEntries entries, Que
 
     sealed class Turn
     {
-        public int Position { get; init; }
+        public long Position { get; init; }
         public long? Points { get; init; }
     }
 }

@@ -22,7 +22,7 @@ sealed class DailyQuestionEndpoints(Database database, PlayerStore players, Ques
     {
         var day = clock.Today.DayNumber;
         if (Latest(player) is { } asked && asked.Day >= day)
-            return asked.Answer is null ? content.Questions.Get(asked.QuestionId) : throw Refusal.Conflict("Today's question is answered.");
+            return asked.Answer is null ? content.Questions.Get(Wire.Int32(asked.QuestionId)) : throw Refusal.Conflict("Today's question is answered.");
 
         var question = dealer.Deal(player, content.Catalogue.Mixed, count: 1)[0];
         database.Execute("INSERT INTO daily_questions VALUES (@Id, @day, @question, NULL)", new { player.Id, day, question = question.Id });
@@ -50,10 +50,11 @@ sealed class DailyQuestionEndpoints(Database database, PlayerStore players, Ques
     Asked? Latest(Player player) =>
         database.Find<Asked>("SELECT * FROM daily_questions WHERE player_id = @Id ORDER BY day DESC LIMIT 1", player);
 
+    /// <summary>Read as stored, since an edited database may hold any figure.</summary>
     sealed class Asked
     {
-        public int Day { get; init; }
-        public int QuestionId { get; init; }
-        public int? Answer { get; init; }
+        public long Day { get; init; }
+        public long QuestionId { get; init; }
+        public long? Answer { get; init; }
     }
 }

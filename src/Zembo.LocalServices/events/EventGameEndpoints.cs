@@ -63,7 +63,8 @@ sealed class EventGameEndpoints(EventRuns runs, LocalServerOptions options, Cloc
         {
             answer.Question.QuestionText,
             CorrectAnswer = answer.Question.OptionA,
-            MyAnswer = answer.Question.Options[answer.Option],
+            // A stored answer that names no option, as an edited database may hold, shows as none.
+            MyAnswer = answer.Question.Options.ElementAtOrDefault(answer.Option) ?? "",
         }),
     };
 

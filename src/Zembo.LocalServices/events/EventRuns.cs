@@ -22,12 +22,12 @@ sealed class EventRuns(Database database, PlayerStore players, GameContent conte
     {
         var key = new { PlayerId = player.Id, EventId = definition.Id };
         var (seconds, isFinished) = database.Find<(long, bool)>($"SELECT seconds, score IS NOT NULL FROM event_runs {OfRun}", key);
-        var rows = database.All<(int QuestionId, int Option)>($"SELECT question_id, answer FROM event_answers {OfRun} ORDER BY id", key);
+        var rows = database.All<(long QuestionId, long Option)>($"SELECT question_id, answer FROM event_answers {OfRun} ORDER BY id", key);
         var answers = rows.Join(
             definition.Questions,
             row => row.QuestionId,
-            question => question.Id,
-            (row, question) => new EventRun.Answer(question, row.Option));
+            question => (long)question.Id,
+            (row, question) => new EventRun.Answer(question, Wire.Int32(row.Option)));
         return new EventRun(player.Id, definition, [.. answers], seconds, isFinished);
     }
 

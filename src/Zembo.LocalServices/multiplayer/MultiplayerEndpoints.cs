@@ -92,7 +92,7 @@ sealed class MultiplayerEndpoints(
     {
         var score = request.Int("score", max: HighestScore);
         var coins = request.Int("coin", max: CoinsPerBeatenPlayer * MostSeats);
-        var (gameId, seats) = database.Find<(int, int)>(
+        var (gameId, seats) = database.Find<(long, long)>(
             "SELECT id, seats FROM room_seats JOIN room_games ON id = game_id WHERE player_id = @Id ORDER BY id DESC LIMIT 1", player);
         if (gameId == 0)
             throw Refusal.Conflict("The player has played in no room.");
