@@ -294,6 +294,24 @@ public sealed class CategoryGameTests
     }
 
     [Fact]
+    public void A_jokers_charge_answered_after_the_games_result_takes_none_of_the_games_coins()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        game.AnswerCorrectly(times: 2);
+        game.Network.Fail("/useJoker", Fault.SlowReply, times: 1);
+        game.Press("FiftyFifty");
+        game.FinishCategoryGame();
+        game.RunUntil(() => !game.IsLoading);
+
+        var reloads = game.Network.SentTo("/getUser").Count;
+        game.Network.Release();
+        game.RunUntil(() => game.Network.SentTo("/getUser").Count > reloads);
+        game.Run(1);
+        Assert.Equal(game.Network.SentTo("/categoryEndGame")[^1]["coin"], $"{Data.currentUser!.coins}");
+    }
+
+    [Fact]
     public void A_game_cut_short_after_a_joker_keeps_for_later_only_the_coins_that_the_charge_did_not_report()
     {
         using var game = WithEmptyQueue(Fault.ServerError, times: 1);

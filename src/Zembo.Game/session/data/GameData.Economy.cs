@@ -72,7 +72,7 @@ public sealed partial class GameData
     public async Task UseJoker(int cost)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
-        var carried = unreportedCoins;
+        var carried = earnedCoins;
         if (await Post("/useJoker", new() { ["user_coins"] = AddCoins(-cost) }))
             Reported(carried);
         await GetUserData(true);

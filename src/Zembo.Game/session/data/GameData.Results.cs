@@ -34,7 +34,7 @@ public sealed partial class GameData
             ["wrong"] = answers.Count(given => given.answer != 0),
             ["duration"] = (int)answers.Sum(given => given.duration),
         };
-        var carried = unreportedCoins;
+        var carried = earnedCoins;
         using var request = Request(EndGamePath, body, showErrorPopup: false, hideLoadingPopup: false);
         await Wait.Milliseconds(100);
         if ((await request.SendWebRequest<CategoryGameEndData>()).Data is not { } end)
@@ -80,7 +80,7 @@ public sealed partial class GameData
             ["correct"] = correct_count,
             ["answers"] = Json.Write(new AnswersBatchData([])),
         };
-        var carried = unreportedCoins;
+        var carried = earnedCoins;
         using var request = Request(EndGamePath, body, showErrorPopup: false);
         isSendingLostGame = true;
         try
