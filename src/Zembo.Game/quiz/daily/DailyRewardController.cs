@@ -159,7 +159,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             var attempt = $"get the date from server try #{i}";
             Log.Info(attempt);
             await request.SendWebRequest();
-            if (request.Succeeded && request.downloadHandler.text.ToDateTimeOrNull() is { } told)
+            if (request.Succeeded && request.downloadHandler.text.ToDueTime() is { } told)
             {
                 (currentDate, askAgain) = ((told, Time.Real), false);
                 Log.Info($"{attempt} Success :{told}");

@@ -90,11 +90,13 @@ public sealed class DailyRewardTests
         Assert.InRange(game.Ask(() => Time.Now) - claimed, TimeSpan.Zero, TimeSpan.FromMinutes(1));
     }
 
-    [Fact]
-    public void The_devices_clock_decides_after_three_unreadable_answers()
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("0001-01-01T00:00:00")]
+    public void The_devices_clock_decides_after_three_unreadable_answers(string answer)
     {
         using var game = AfterClaim(day: 1, hoursAgo: 30);
-        game.Network.Fail("/GetCurrentDatetime", Fault.Reply("soon"));
+        game.Network.Fail("/GetCurrentDatetime", Fault.Reply(answer));
         game.RunUntil(() => game.CanPress("Günlük Ödül"), 20);
         Assert.Equal((3, null), (game.Network.SentTo("/GetCurrentDatetime").Count, game.Box));
     }
