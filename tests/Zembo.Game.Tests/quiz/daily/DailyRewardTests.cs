@@ -83,11 +83,27 @@ public sealed class DailyRewardTests
         game.RevisitMainMenu();
         game.OpenDailyRewards();
 
-        game.Step(TimeSpan.FromHours(30));
+        game.Step(TimeSpan.FromHours(20));
         game.Press("Day 4");
         game.RunUntil(() => game.PopUp == "");
         var claimed = game.Host.Settings.GetTime(DailyRewardController.ClaimTimeKey)!.Value;
         Assert.InRange(game.Ask(() => Time.Now) - claimed, TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+
+    [Fact]
+    public void A_page_left_open_past_the_next_period_offers_the_first_box_in_place_of_the_one_it_showed()
+    {
+        using var game = AfterClaim(day: 3, hoursAgo: 30);
+        game.OpenDailyRewards();
+        game.Step(TimeSpan.FromHours(20));
+        game.Press("Day 4");
+        game.Run(1);
+        Assert.Equal("RDDDDDD", string.Concat(DailyRewardController.instance.boxes.Values.Select(box => box.animator.State[0])));
+        Assert.Empty(game.Network.SentTo("/dailyReward"));
+
+        game.Press("Day 1");
+        game.RunUntil(() => game.PopUp == "");
+        Assert.Equal(("100", 1), (Assert.Single(game.Network.SentTo("/dailyReward"))["reward"], game.Host.Settings.GetInt(DailyRewardController.ClaimedDayKey)));
     }
 
     [Theory]
