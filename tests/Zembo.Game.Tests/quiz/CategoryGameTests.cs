@@ -260,6 +260,7 @@ public sealed class CategoryGameTests
     [Theory]
     [InlineData("", 680)]
     [InlineData("the joker's charge fails", 1080)]
+    [InlineData("the joker's charge arrives but its reply is lost", 680)]
     [InlineData("an earlier game that was cut short is sent", 705)]
     public void A_reload_during_a_game_leaves_the_game_its_coins(string route, int balance)
     {
@@ -276,6 +277,8 @@ public sealed class CategoryGameTests
         game.AnswerCorrectly(times: 2);
         if (route == "the joker's charge fails")
             game.Network.Fail("/useJoker", times: 1);
+        if (route == "the joker's charge arrives but its reply is lost")
+            game.Network.Fail("/useJoker", Fault.ReplyLost, times: 1);
         game.Press("FiftyFifty");
         game.Run(2);
         if (game.Box is not null)

@@ -16,6 +16,9 @@ public sealed partial class GameData
     /// </summary>
     private long earnedCoins, reportedCoins;
 
+    /// <summary>The last balance sent to the service, and the coins earned when it was sent.</summary>
+    private (int Balance, long Earned)? lastSent;
+
     /// <summary>Coins the running category game has put on the balance that the service has not been told of yet.</summary>
     private int unreportedCoins => (int)(earnedCoins - reportedCoins);
 
@@ -29,7 +32,13 @@ public sealed partial class GameData
         set
         {
             if (value is not null && value.id == user.Value?.id)
+            {
+                // A record that shows the balance last sent holds what it carried, even when the reply to it was lost.
+                if (lastSent is var (balance, earned) && value.coins == balance)
+                    Reported(earned);
                 value.coins = value.coins.Plus(unreportedCoins);
+            }
+
             user.Value = value;
         }
     }
@@ -86,6 +95,14 @@ public sealed partial class GameData
     {
         AddCoins(amount);
         earnedCoins += amount;
+    }
+
+    /// <summary>Notes a balance on its way to the service.</summary>
+    /// <returns>The coins earned by then, which it carries.</returns>
+    private long Sending(int balance)
+    {
+        lastSent = (balance, earnedCoins);
+        return earnedCoins;
     }
 
     /// <summary>The service now holds a balance that was sent when the games had earned this many coins.</summary>
