@@ -33,8 +33,8 @@ public static partial class ExtentionMethods
     public const string UnknownTimeText = "—";
 
     /// <summary>
-    /// A start or an end told by the service. One that does not read (missing, empty, garbage, or a blank date) is never due:
-    /// read as now, it would end a contest or an event that still runs.
+    /// A time told by the service, such as a start, an end or its clock. One that does not read (missing, empty, garbage, or a blank
+    /// date) is no time: read as now, it would end a contest or an event that still runs.
     /// </summary>
     public static DateTime? ToDueTime(this string? value) => value.ToDateTimeOrNull() is { Year: > 1 and < 9999 } due ? due : null;
 

@@ -95,6 +95,19 @@ public sealed class EventRunTests
     }
 
     [Fact]
+    public void Leaving_between_the_last_answer_and_the_finish_is_no_resignation()
+    {
+        using var game = AtQuestion(49);
+        game.AnswerCorrectly();
+        game.Tap(Key.Escape);
+        if (game.Box is not null)
+            game.Press("Evet");
+        game.WaitForPage(PageNames.EventFinish);
+        Assert.Single(game.Network.SentTo("/events/endGame"));
+        Assert.Empty(game.Facilities.Analytics.Named("game_resign"));
+    }
+
+    [Fact]
     public void A_finish_page_left_at_once_keeps_its_badge_to_itself()
     {
         using var game = AtQuestion(49);

@@ -260,6 +260,7 @@ public sealed class CategoryGameTests
     [Theory]
     [InlineData("", 680)]
     [InlineData("the joker's charge fails", 1080)]
+    [InlineData("the joker's charge arrives but its reply is lost", 680)]
     [InlineData("an earlier game that was cut short is sent", 705)]
     public void A_reload_during_a_game_leaves_the_game_its_coins(string route, int balance)
     {
@@ -276,6 +277,8 @@ public sealed class CategoryGameTests
         game.AnswerCorrectly(times: 2);
         if (route == "the joker's charge fails")
             game.Network.Fail("/useJoker", times: 1);
+        if (route == "the joker's charge arrives but its reply is lost")
+            game.Network.Fail("/useJoker", Fault.ReplyLost, times: 1);
         game.Press("FiftyFifty");
         game.Run(2);
         if (game.Box is not null)
@@ -291,6 +294,24 @@ public sealed class CategoryGameTests
         Assert.Equal($"{balance}", game.Network.SentTo("/categoryEndGame")[^1]["coin"]);
         game.RunUntil(() => !game.IsLoading);
         Assert.Equal(balance, Data.currentUser!.coins);
+    }
+
+    [Fact]
+    public void A_jokers_charge_answered_after_the_games_result_takes_none_of_the_games_coins()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Play();
+        game.AnswerCorrectly(times: 2);
+        game.Network.Fail("/useJoker", Fault.SlowReply, times: 1);
+        game.Press("FiftyFifty");
+        game.FinishCategoryGame();
+        game.RunUntil(() => !game.IsLoading);
+
+        var reloads = game.Network.SentTo("/getUser").Count;
+        game.Network.Release();
+        game.RunUntil(() => game.Network.SentTo("/getUser").Count > reloads);
+        game.Run(1);
+        Assert.Equal(game.Network.SentTo("/categoryEndGame")[^1]["coin"], $"{Data.currentUser!.coins}");
     }
 
     [Fact]

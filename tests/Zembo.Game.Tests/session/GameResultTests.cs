@@ -39,10 +39,12 @@ public sealed class GameResultTests : IDisposable
         Assert.Equal((1025, 0, null), (Data.currentUser!.coins, Data.endgame_data_transfer_count, game.Box));
     }
 
-    [Fact]
-    public void AReloadBetweenAFailedResultAndItsResendLeavesTheResultItsCoins()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReloadBetweenAFailedResultAndItsResendLeavesTheResultItsCoins(bool arrived)
     {
-        game.Network.Fail(EndGame, times: 1);
+        game.Network.Fail(EndGame, arrived ? Fault.ReplyLost : Fault.Refused, times: 1);
         End();
         game.RunUntil(() => Data.endgame_data_transfer_count == 1);
         game.Await(Data.GetUserData(true));

@@ -13,6 +13,9 @@ public sealed record Fault(HttpStatusCode Status, string Body)
     /// <summary>The service gets the request and acts on it, but its reply is lost.</summary>
     public static readonly Fault ReplyLost = new(0, "lost");
 
+    /// <summary>The service acts on the request at once, but its reply comes only at <see cref="FakeNetwork.Release"/>.</summary>
+    public static readonly Fault SlowReply = new(0, "slow");
+
     public static Fault Reply(string body) => new(HttpStatusCode.OK, body);
 }
 
@@ -28,6 +31,7 @@ public sealed class FakeNetwork() : DelegatingHandler(new SocketsHttpHandler { U
     private readonly ConcurrentDictionary<string, (Fault Fault, int Times)> faults = new();
     private readonly ConcurrentDictionary<string, Func<string, string>> edits = new();
     private readonly ConcurrentDictionary<HttpRequestMessage, CancellationToken> hanging = new();
+    private TaskCompletionSource release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Requests that only their time-out will end; the clock does not wait for these.</summary>
     public int Hanging => hanging.IsEmpty ? 0 : hanging.Count(request => !request.Value.IsCancellationRequested);
@@ -40,6 +44,9 @@ public sealed class FakeNetwork() : DelegatingHandler(new SocketsHttpHandler { U
 
     /// <summary>Changes the service's real replies on their way back.</summary>
     public void Edit(string path, Func<string, string> change) => edits[path] = change;
+
+    /// <summary>Lets the slow replies held so far come back.</summary>
+    public void Release() => Interlocked.Exchange(ref release, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
 
     public void Heal()
     {
@@ -56,6 +63,13 @@ public sealed class FakeNetwork() : DelegatingHandler(new SocketsHttpHandler { U
         var fault = TakeFault(path);
         if (fault == Fault.Hang)
             await Hang(request, cancellationToken);
+        if (fault == Fault.SlowReply)
+        {
+            var held = await base.SendAsync(request, cancellationToken);
+            await Hang(request, cancellationToken, release.Task);
+            return held;
+        }
+
         if (fault == Fault.ReplyLost)
             (await base.SendAsync(request, cancellationToken)).Dispose();
         if (fault is not null)
@@ -78,12 +92,12 @@ public sealed class FakeNetwork() : DelegatingHandler(new SocketsHttpHandler { U
         }
     }
 
-    private async Task Hang(HttpRequestMessage request, CancellationToken cancellation)
+    private async Task Hang(HttpRequestMessage request, CancellationToken cancellation, Task? until = null)
     {
         hanging[request] = cancellation;
         try
         {
-            await Task.Delay(Timeout.Infinite, cancellation);
+            await (until ?? Task.Delay(Timeout.Infinite)).WaitAsync(cancellation);
         }
         finally
         {

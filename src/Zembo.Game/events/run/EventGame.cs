@@ -189,6 +189,9 @@ public sealed partial class EventGame : Singleton<EventGame>, IQuizGame
             return;
 
         var (answer, progress) = (question.GetAnswerIndex(option), Current.progress);
+
+        // The last pick finishes the run, whatever its reply: leaving from here on would count a finished run as left.
+        isFinishing = progress.question_index + 1 >= Progress.QuestionCount;
         await SendAnswer(answer, progress.total_time);
         progress.question_index++;
         progress.correct_count += answer == 0 ? 1 : 0;

@@ -35,6 +35,9 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
 
     private Node PopUp => boxes[1].Above<PageAnimation>()!.Node;
 
+    /// <summary>The service's time aged by the game's clock, or the device's where the service has not told it.</summary>
+    private DateTime KnownNow => currentDate is (var held, var at) ? held.AddSeconds(Time.Real - at) : Time.Now;
+
     /// <summary>Greets a player at the main menu: the first time with its tutorial, and with a box whenever one is due.</summary>
     public void OpenDailyReward()
     {
@@ -54,12 +57,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
     {
         PagesController.instance.Enter(PageNames.DailyRewards, true);
         AudioManager.Play("DailyOpen");
-        foreach (var (day, box) in boxes)
-        {
-            box.animator.SetTrigger(day == dayToOpen ? RewardBox.Ready : day > dayOpened ? RewardBox.Disabled : RewardBox.Opened);
-            box.Interactable = day == dayToOpen;
-        }
-
+        DrawBoxes();
         HideButton();
     }
 
@@ -67,6 +65,14 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
     {
         if (_boxOpened || day != dayToOpen)
             return;
+
+        // A page left open past the next period offers a box that is no longer due, so the boxes are drawn again for now.
+        if (DueAt(KnownNow) is var due && due.ToOpen != day)
+        {
+            (dayOpened, dayToOpen) = due;
+            DrawBoxes();
+            return;
+        }
 
         // The box is taken: the next one is due a day after this claim, when a check at the main menu finds it.
         (_boxOpened, dayOpened, dayToOpen) = (true, day, NoneDue);
@@ -111,20 +117,35 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
     {
         // Asked at every visit: a machine that slept has stopped the game's clock, but not the service's.
         var now = await GetCurrentDateTime(askAgain: true);
-        if (Store.GetTime(ClaimTimeKey) is not { } last)
-            Store.SetTime(ClaimTimeKey, last = now);
+        if (Store.GetTime(ClaimTimeKey) is null)
+            Store.SetTime(ClaimTimeKey, now);
 
-        var claimed = Math.Clamp(Store.GetInt(ClaimedDayKey), 0, LastDay) % LastDay;
-        Store.SetInt(ClaimedDayKey, claimed);
-        (dayOpened, dayToOpen) = (now - last).Days switch
+        Store.SetInt(ClaimedDayKey, Math.Clamp(Store.GetInt(ClaimedDayKey), 0, LastDay) % LastDay);
+        (dayOpened, dayToOpen) = DueAt(now);
+        if (!PopUp.Active)
+            ShowButtonWhileDue();
+    }
+
+    /// <summary>The last claimed day of the run, and the day due, by the whole days from the stored claim to now.</summary>
+    private static (int Opened, int ToOpen) DueAt(DateTime now)
+    {
+        var claimed = Store.GetInt(ClaimedDayKey);
+        return (now - Store.GetTime(ClaimTimeKey)).GetValueOrDefault().Days switch
         {
             < 0 => (0, 0),
             0 => (claimed, NoneDue),
             1 => (claimed, claimed + 1),
             _ => (0, 1),
         };
-        if (!PopUp.Active)
-            ShowButtonWhileDue();
+    }
+
+    private void DrawBoxes()
+    {
+        foreach (var (day, box) in boxes)
+        {
+            box.animator.SetTrigger(day == dayToOpen ? RewardBox.Ready : day > dayOpened ? RewardBox.Disabled : RewardBox.Opened);
+            box.Interactable = day == dayToOpen;
+        }
     }
 
     private void ShowButton()
@@ -159,7 +180,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             var attempt = $"get the date from server try #{i}";
             Log.Info(attempt);
             await request.SendWebRequest();
-            if (request.Succeeded && request.downloadHandler.text.ToDateTimeOrNull() is { } told)
+            if (request.Succeeded && request.downloadHandler.text.ToDueTime() is { } told)
             {
                 (currentDate, askAgain) = ((told, Time.Real), false);
                 Log.Info($"{attempt} Success :{told}");
@@ -171,6 +192,6 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
             }
         }
 
-        return currentDate is (var held, var at) ? held.AddSeconds(Time.Real - at) : Time.Now;
+        return KnownNow;
     }
 }

@@ -31,7 +31,7 @@ public sealed class LivesTimerText : Component
 
     /// <summary>When the user's next life began to be counted; ten minutes ago where the record does not say.</summary>
     public static DateTime LastLiveTimeOf(User user) =>
-        user.last_live_time.ToDateTimeOrNull() is { Year: > 1 and < 9999 } time ? time : Time.Now.AddMinutes(-10);
+        user.last_live_time.ToDueTime() ?? Time.Now.AddMinutes(-10);
 
     public void SetEndTime(DateTime lastLiveTime)
     {

@@ -72,8 +72,9 @@ public sealed partial class GameData
     public async Task UseJoker(int cost)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
-        var carried = unreportedCoins;
-        if (await Post("/useJoker", new() { ["user_coins"] = AddCoins(-cost) }))
+        var balance = AddCoins(-cost);
+        var carried = Sending(balance);
+        if (await Post("/useJoker", new() { ["user_coins"] = balance }))
             Reported(carried);
         await GetUserData(true);
     }

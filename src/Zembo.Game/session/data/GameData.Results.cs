@@ -25,16 +25,17 @@ public sealed partial class GameData
 
         await Wait.Milliseconds(100);
         Loading.Show(true);
+        var balance = currentUser?.coins ?? 0;
         var body = new RequestBody
         {
             ["score"] = score,
-            ["coin"] = currentUser?.coins ?? 0,
+            ["coin"] = balance,
             ["game_id"] = currentGameCategory?.id ?? 0,
             ["correct"] = correct_count,
             ["wrong"] = answers.Count(given => given.answer != 0),
             ["duration"] = (int)answers.Sum(given => given.duration),
         };
-        var carried = unreportedCoins;
+        var carried = Sending(balance);
         using var request = Request(EndGamePath, body, showErrorPopup: false, hideLoadingPopup: false);
         await Wait.Milliseconds(100);
         if ((await request.SendWebRequest<CategoryGameEndData>()).Data is not { } end)
@@ -72,15 +73,16 @@ public sealed partial class GameData
         if (isSendingLostGame || currentUser is not { } player)
             return;
 
+        var balance = player.coins.Plus(coin);
         var body = new RequestBody
         {
             ["score"] = score,
-            ["coin"] = player.coins.Plus(coin),
+            ["coin"] = balance,
             ["game_id"] = gameId,
             ["correct"] = correct_count,
             ["answers"] = Json.Write(new AnswersBatchData([])),
         };
-        var carried = unreportedCoins;
+        var carried = Sending(balance);
         using var request = Request(EndGamePath, body, showErrorPopup: false);
         isSendingLostGame = true;
         try

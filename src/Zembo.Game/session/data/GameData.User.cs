@@ -13,8 +13,17 @@ public sealed partial class GameData
     /// <summary>0 before any user is known.</summary>
     public static int userId => instance.currentUser?.id ?? 0;
 
+    /// <summary>
+    /// Every coin that category games have put on the balance, and how many of them a balance that reached the service held. Replies
+    /// can come back out of order, so a report only ever moves the second forward.
+    /// </summary>
+    private long earnedCoins, reportedCoins;
+
+    /// <summary>The last balance sent to the service, and the coins earned when it was sent.</summary>
+    private (int Balance, long Earned)? lastSent;
+
     /// <summary>Coins the running category game has put on the balance that the service has not been told of yet.</summary>
-    private int unreportedCoins;
+    private int unreportedCoins => (int)(earnedCoins - reportedCoins);
 
     /// <summary>
     /// Null only until the first user of this profile has been loaded. A record from the service does not know the coins of a game
@@ -28,7 +37,13 @@ public sealed partial class GameData
             if (value is not null && user.Value is { } kept && IsOlderRecordOf(kept, value))
                 TellOlderRecord(kept, value);
             if (value is not null && value.id == user.Value?.id)
+            {
+                // A record that shows the balance last sent holds what it carried, even when the reply to it was lost.
+                if (lastSent is var (balance, earned) && value.coins == balance)
+                    Reported(earned);
                 value.coins = value.coins.Plus(unreportedCoins);
+            }
+
             user.Value = value;
         }
     }
@@ -99,17 +114,25 @@ public sealed partial class GameData
     public void EarnCoins(int amount)
     {
         AddCoins(amount);
-        unreportedCoins += amount;
+        earnedCoins += amount;
     }
 
-    /// <summary>The service now holds the balance that was sent, with the coins that were unreported when it was sent.</summary>
-    private void Reported(int carried) => unreportedCoins -= carried;
+    /// <summary>Notes a balance on its way to the service.</summary>
+    /// <returns>The coins earned by then, which it carries.</returns>
+    private long Sending(int balance)
+    {
+        lastSent = (balance, earnedCoins);
+        return earnedCoins;
+    }
+
+    /// <summary>The service now holds a balance that was sent when the games had earned this many coins.</summary>
+    private void Reported(long earned) => reportedCoins = Math.Max(reportedCoins, earned);
 
     /// <summary>Hands the running game's unreported coins to whoever reports them apart from the balance, or drops them.</summary>
     public int TakeUnreportedCoins()
     {
         var taken = unreportedCoins;
-        unreportedCoins = 0;
+        reportedCoins = earnedCoins;
         return taken;
     }
 }

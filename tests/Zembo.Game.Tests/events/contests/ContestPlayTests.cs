@@ -141,13 +141,7 @@ public sealed class ContestPlayTests
     [Fact]
     public void A_play_answered_to_its_end_whose_end_hangs_is_tried_again_and_not_taken_as_left()
     {
-        using var game = Ready();
-        game.Network.Edit(Start, reply =>
-        {
-            var start = System.Text.Json.Nodes.JsonNode.Parse(reply)!;
-            start["questions"]!.AsArray().RemoveRange(1, 49);
-            return start.ToJsonString();
-        });
+        using var game = WithOneQuestion();
         game.Network.Fail("/rewarded_game/endGame", Fault.Hang, times: 1);
         game.Press("Yarışmaya Başla");
         game.AnswerCorrectly();
@@ -156,6 +150,20 @@ public sealed class ContestPlayTests
         game.Tap(Key.Escape);
         game.WaitForPage(PageNames.RewardedGameFinish);
         Assert.Equal((null, "1"), (game.Box, game.Text("CorrectText")));
+        Assert.Empty(game.Facilities.Analytics.Named("rewarded_game_resign"));
+    }
+
+    [Fact]
+    public void Leaving_between_the_last_answer_and_the_finish_is_no_resignation()
+    {
+        using var game = WithOneQuestion();
+        game.Press("Yarışmaya Başla");
+        game.AnswerCorrectly();
+        game.Tap(Key.Escape);
+        if (game.Box is not null)
+            game.Press("Evet");
+        game.WaitForPage(PageNames.RewardedGameFinish);
+        Assert.Single(game.Network.SentTo("/rewarded_game/endGame"));
         Assert.Empty(game.Facilities.Analytics.Named("rewarded_game_resign"));
     }
 
@@ -192,6 +200,18 @@ public sealed class ContestPlayTests
         var game = TestGame.AtContests();
         game.OpenContest();
         game.EnterContestCode();
+        return game;
+    }
+
+    private static TestGame WithOneQuestion()
+    {
+        var game = Ready();
+        game.Network.Edit(Start, reply =>
+        {
+            var start = System.Text.Json.Nodes.JsonNode.Parse(reply)!;
+            start["questions"]!.AsArray().RemoveRange(1, 49);
+            return start.ToJsonString();
+        });
         return game;
     }
 

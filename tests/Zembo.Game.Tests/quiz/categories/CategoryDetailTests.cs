@@ -59,6 +59,20 @@ public sealed class CategoryDetailTests
     }
 
     [Fact]
+    public void A_detail_that_fails_after_the_player_has_backed_out_leaves_the_menu_alone()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Network.Fail("/categoryGetLeaderboard");
+        game.OpenCategories();
+        game.Press("Tarih");
+        game.RunUntil(() => !game.IsLoading);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.Run(2);
+        Assert.Equal((PageNames.MainMenu, null), (game.Page, game.Box));
+    }
+
+    [Fact]
     public void A_start_is_tried_three_times_before_the_player_is_asked()
     {
         using var game = TestGame.AtMainMenu();

@@ -83,7 +83,7 @@ public sealed class DailyRewardTests
         game.RevisitMainMenu();
         game.OpenDailyRewards();
 
-        game.Step(TimeSpan.FromHours(30));
+        game.Step(TimeSpan.FromHours(20));
         game.Press("Day 4");
         game.RunUntil(() => game.PopUp == "");
         var claimed = game.Host.Settings.GetTime(DailyRewardController.ClaimTimeKey)!.Value;
@@ -91,10 +91,28 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_devices_clock_decides_after_three_unreadable_answers()
+    public void A_page_left_open_past_the_next_period_offers_the_first_box_in_place_of_the_one_it_showed()
+    {
+        using var game = AfterClaim(day: 3, hoursAgo: 30);
+        game.OpenDailyRewards();
+        game.Step(TimeSpan.FromHours(20));
+        game.Press("Day 4");
+        game.Run(1);
+        Assert.Equal("RDDDDDD", string.Concat(DailyRewardController.instance.boxes.Values.Select(box => box.animator.State[0])));
+        Assert.Empty(game.Network.SentTo("/dailyReward"));
+
+        game.Press("Day 1");
+        game.RunUntil(() => game.PopUp == "");
+        Assert.Equal(("100", 1), (Assert.Single(game.Network.SentTo("/dailyReward"))["reward"], game.Host.Settings.GetInt(DailyRewardController.ClaimedDayKey)));
+    }
+
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("0001-01-01T00:00:00")]
+    public void The_devices_clock_decides_after_three_unreadable_answers(string answer)
     {
         using var game = AfterClaim(day: 1, hoursAgo: 30);
-        game.Network.Fail("/GetCurrentDatetime", Fault.Reply("soon"));
+        game.Network.Fail("/GetCurrentDatetime", Fault.Reply(answer));
         game.RunUntil(() => game.CanPress("Günlük Ödül"), 20);
         Assert.Equal((3, null), (game.Network.SentTo("/GetCurrentDatetime").Count, game.Box));
     }

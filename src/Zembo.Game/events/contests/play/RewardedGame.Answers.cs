@@ -11,6 +11,9 @@ public sealed partial class RewardedGame
     /// <summary>An option is picked, so the question can no longer time out.</summary>
     public bool is_answered_lq { get; private set; }
 
+    /// <summary>The last question has been picked or has run out: the play is finishing, and there is nothing left to leave.</summary>
+    private bool isFinishing;
+
     /// <summary>The bonus of the last right answer.</summary>
     public int gainedScore { get; private set; }
 
@@ -18,7 +21,7 @@ public sealed partial class RewardedGame
     public void NotePick()
     {
         RestartLadder();
-        is_answered_lq = true;
+        (is_answered_lq, isFinishing) = (true, IsLastQuestion);
     }
 
     public void Answer(string option, float duration) => Send(new Attempt(Asked.GetValueFromOption(option), duration)).Forget();
@@ -28,10 +31,12 @@ public sealed partial class RewardedGame
         Log.Info($"timeout is_answered_lq: {is_answered_lq}");
         if (is_answered_lq)
             Log.Info("kullanici daha onceden yanit verme eyleminde bulundu");
-        is_answered_lq = false;
+        (is_answered_lq, isFinishing) = (false, IsLastQuestion);
         RestartLadder();
         AnswerFromTimeout().Forget();
     }
+
+    private bool IsLastQuestion => questionData.Count == 0 || Contest.progress.question_index + 1 >= assignedQuestionCount;
 
     public void Success()
     {

@@ -7,7 +7,7 @@ public sealed partial class RewardedGame
 
     public void LeaveGame()
     {
-        if (!isGameRunning)
+        if (!isGameRunning || isFinishing)
             return;
 
         MessageBox.Ask(
@@ -96,7 +96,7 @@ public sealed partial class RewardedGame
     private void Resign()
     {
         // The play may have run to its end behind the box.
-        if (!isGameRunning)
+        if (!isGameRunning || isFinishing)
             return;
 
         LogResign();

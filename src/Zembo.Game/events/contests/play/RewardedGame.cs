@@ -140,7 +140,7 @@ public sealed partial class RewardedGame : Singleton<RewardedGame>, IQuizGame
     {
         var questions = QuestionController.instance;
         (questions._questionStartTime, questions.remaining) = (Time.UnixMilliseconds, assignedQuestionTime * 1000);
-        (currentScore, isWaitingAnswerResponse) = (0, false);
+        (currentScore, isWaitingAnswerResponse, isFinishing) = (0, false, false);
         if (!PopQuestion())
             return;
 

@@ -20,6 +20,7 @@ public sealed partial class CategoryController
         }
 
         Loading.Show();
+        var from = Pages.currentPage;
         (currentCategory, currentHeader) = (category, header);
         DrawFavoriteButton(category);
         if (!await LoadCategoryDetail())
@@ -27,6 +28,11 @@ public sealed partial class CategoryController
             Loading.Hide();
             CloseOpenBox();
             await Wait.Milliseconds(FailurePause);
+
+            // The pause leaves the player free to go on, and then neither the failure nor the page is theirs any more.
+            if (!Pages.IsOpen(from))
+                return;
+
             MessageBox.Tell(
                 InternetChecker.disconnectImage, ServiceNotices.LoadFailed, TryAgain, () => Pages.SwitchToAsync(PageNames.MainMenu));
         }
