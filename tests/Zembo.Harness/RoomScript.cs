@@ -31,6 +31,9 @@ public sealed class RoomScript : IDisposable
     /// <summary>When the room last opened a question, in Unix milliseconds.</summary>
     public long OpenedAt { get; private set; }
 
+    /// <summary>The room tells of each question it opens before its state shows it, as a message overtakes a pending patch.</summary>
+    public bool AnnouncesFirst { get; set; }
+
     /// <summary>The payloads, as JSON, of the messages of this name that the game has sent.</summary>
     public IReadOnlyList<string> Sent(string message) => [.. Wire.Messages.Where(sent => sent.Name == message).Select(sent => sent.Json)];
 
@@ -150,6 +153,8 @@ public sealed class RoomScript : IDisposable
             Answer(seat, -1);
         Wire.Set(new { questionIndex = questionIndex = index });
         OpenedAt = Game.Ask(() => Time.UnixMilliseconds);
+        if (AnnouncesFirst)
+            Wire.Send(RoomMessages.NewQuestion, new { question = index });
         MoveTo(RoomState.QuestionOpen);
     }
 

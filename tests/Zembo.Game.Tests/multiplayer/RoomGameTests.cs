@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Zembo.Rooms;
 
 namespace Zembo.Game.Tests;
@@ -72,9 +73,12 @@ public sealed class RoomGameTests : IDisposable
             Assert.DoesNotContain(one.Item, part => other.Exists(part.Overlaps))));
     }
 
-    [Fact]
-    public void A_questions_clock_ends_when_the_room_closes_it_however_late_it_comes_on_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_questions_clock_ends_when_the_room_closes_it_however_late_it_comes_on_screen(bool announcedFirst)
     {
+        room.AnnouncesFirst = announcedFirst;
         room.Start();
         ShowsTheTimeLeftUntilOpen(0, room.OpenedAt);
         room.Pick();
@@ -243,8 +247,11 @@ public sealed class RoomGameTests : IDisposable
         Assert.DoesNotContain("TimeTick", game.Sounds);
     }
 
-    [Fact]
-    public void A_player_who_returns_from_the_lobby_joins_the_open_question_with_the_time_it_has_left()
+    /// <param name="started">When the room says the question started, from now: a room whose clock runs ahead says later.</param>
+    [Theory]
+    [InlineData(-12_000, 8000)]
+    [InlineData(5_000, 20_000)]
+    public void A_player_who_returns_from_the_lobby_joins_the_open_question_with_the_time_it_has_left(int started, int left)
     {
         room.Start();
         game.WaitForQuestion();
@@ -255,13 +262,19 @@ public sealed class RoomGameTests : IDisposable
 
         game.Await(game.Multi.reconnectRoom());
         game.Run(0.3);
-        var start = game.Ask(() => Time.UnixMilliseconds) - 12_000;
-        room.Wire.Send(RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = start });
-        ShowsTheTimeLeftUntilOpen(1, start);
+        var now = game.Ask(() => Time.UnixMilliseconds);
+        room.Wire.Send(RoomMessages.Reconnected, new { switch_question = true, current_question_start_time = now + started });
+        ShowsTheTimeLeftUntilOpen(1, Math.Min(now, now + started));
         game.WaitForRoomQuestion(1);
         game.Step();
+        Assert.InRange(QuestionController.instance.remaining, left - 2000, left);
 
-        Assert.InRange(QuestionController.instance.remaining, 6000, 8000);
+        // What the pop-up promises is what the room gives for the seconds sent.
+        game.Run(3);
+        room.Pick();
+        var sent = JsonDocument.Parse(room.Sent(RoomMessages.AnswerQuestion)[^1]).RootElement.GetProperty("answerTime").GetInt32();
+        Assert.Equal($"{20 - (sent - 2)}", game.Text("PointsPopUp/Text"));
+        Assert.InRange(sent, 2 + ((20_000 - left) / 1000) + 3, 2 + ((20_000 - left) / 1000) + 6);
     }
 
     [Fact]

@@ -34,8 +34,10 @@ public sealed partial class CustomMultiGame
         var screen = QuestionController.instance;
         (screen.reconnectedTime, questionOpenedAt) = (true, null);
         var startText = TextOf(data.GetValueOrDefault("current_question_start_time"));
+
+        // A room whose clock runs ahead would give more than the whole time, and an answer before the question.
         if (long.TryParse(startText, CultureInfo.InvariantCulture, out var start) && start > 0)
-            screen._questionStartTime = start;
+            screen._questionStartTime = Math.Min(start, Time.UnixMilliseconds);
 
         if (isGameInited)
             SwitchQuestion().Forget();

@@ -62,7 +62,12 @@ public sealed partial class CustomMultiGame
                 break;
             case (RoomState.Waiting or RoomState.Starting or RoomState.AnswerReveal, RoomState.QuestionOpen):
                 StartClockAtOpening();
-                initGame();
+
+                // The room's word of the question can overtake its state, and have set the game up with the whole time.
+                if (!isGameInited)
+                    initGame();
+                else if (!GameController.instance.isGameRunning)
+                    QuestionController.instance.ShowTimeLeft();
                 break;
             case (_, RoomState.GameOver):
                 await (gameOver = EndGame(room));
