@@ -106,6 +106,26 @@ public sealed class RoomFinishTests : IDisposable
         Assert.Equal((PageNames.FindOpponentN, null), (game.Page, game.Box));
     }
 
+    [Fact]
+    public void A_new_search_waits_for_its_leave_and_is_dropped_once_the_player_has_gone_on()
+    {
+        game.QuickPlay(players: 2);
+        room.PlayOut(120, 10);
+        game.WaitForPage(PageNames.PvpFinish);
+        (room.Wire.ConfirmsLeave, game.RoomsHang) = (false, true);
+        game.Press("Yeni Oyun");
+        game.Press("Lobiye Dön");
+        game.WaitForPage(PageNames.Lobby);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.Play("Tarih");
+        game.WaitForRoom(() => !room.Wire.IsConnected);
+        game.Run(4);
+
+        Assert.Equal((PageNames.Question, GameType.Category, null), (game.Page, game.Ask(() => GameController.instance.gameType), game.Box));
+        Assert.Single(room.Wire.Requests);
+    }
+
     [Theory]
     [InlineData(2, PageNames.PvpFinish, PageNames.FindOpponent1)]
     [InlineData(5, PageNames.CustomGameFinish, PageNames.FindOpponentN)]

@@ -41,7 +41,10 @@ public abstract class FinishScreen<T> : Singleton<T> where T : FinishScreen<T>
     protected async Task SearchAgain()
     {
         await Game.LeaveQuietly();
-        await StartSearch();
+
+        // A leave that the room is slow to confirm gives the player time to go elsewhere.
+        if (PagesController.instance.IsOpen(Node.Name))
+            await StartSearch();
     }
 
     protected abstract Task StartSearch();
