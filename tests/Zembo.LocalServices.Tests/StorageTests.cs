@@ -29,6 +29,35 @@ public class StorageTests
         Assert.Equal(70, (await (await next.Join()).User()).Int("points"));
     }
 
+    [Fact]
+    public async Task A_finished_game_reaches_the_database_file_even_while_another_program_reads_an_older_view()
+    {
+        await using var played = await TestServer.Start();
+        var player = await played.Join();
+
+        // A read that began before the game, and that lasts while it ends.
+        using var reader = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
+        reader.Open();
+        var view = reader.BeginTransaction(deferred: true);
+        reader.ExecuteScalar<long>("SELECT COUNT(*) FROM players", transaction: view);
+        var ends = Task.Run(async () =>
+        {
+            await Task.Delay(500);
+            view.Dispose();
+        });
+
+        await player.Play(category: 3, correct: 7);
+        await ends;
+        await using var next = await TestServer.Start(options =>
+        {
+            Copy(played.Folder, options.DataFolder);
+            File.Delete(Path.Combine(options.DataFolder, "zembo.db-wal"));
+            return options;
+        });
+
+        Assert.Equal(70, (await (await next.Join()).User()).Int("points"));
+    }
+
     [Theory]
     [InlineData("whole", 4321, false)]
     [InlineData("cut inside its last frame", 1000, false)]

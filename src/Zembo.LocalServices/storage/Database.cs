@@ -17,6 +17,9 @@ sealed class Database : IDisposable
     /// <summary>Copies what the journal holds into the database; it waits for nobody, and a later one catches up.</summary>
     const string Checkpoint = "PRAGMA wal_checkpoint(PASSIVE)";
 
+    /// <summary>How long a copy waits for another program that reads an older view of the database.</summary>
+    const int ReaderWait = 5000;
+
     /// <summary>The database and the files SQLite keeps beside it.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
 
@@ -31,11 +34,13 @@ sealed class Database : IDisposable
 
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;
+    readonly ILogger log;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
     public Database(LocalServerOptions options, Clock clock, ILogger<Database> log)
     {
+        this.log = log;
         FilePath = Path.GetFullPath(Path.Combine(options.DataFolder, DataFolder.DatabaseName));
         DataFolder.Prepare(options.DataFolder);
         try
@@ -77,13 +82,29 @@ sealed class Database : IDisposable
             var result = work();
             transaction.Commit();
             if (raw.sqlite3_total_changes(connection.Handle) != changes)
-                connection.Execute(Checkpoint);
+                CopyIntoFile();
             return result;
         }
         finally
         {
             turn.Release();
         }
+    }
+
+    /// <summary>
+    /// A reader of an older view, such as another program's long read, keeps the copy from reaching past what it sees; the copy
+    /// then waits a while for that reader to end.
+    /// </summary>
+    void CopyIntoFile()
+    {
+        if (connection.QuerySingle<(long, long Frames, long Copied)>(Checkpoint) is var passive && passive.Copied >= passive.Frames)
+            return;
+
+        connection.Execute($"PRAGMA busy_timeout = {ReaderWait}");
+        var full = connection.QuerySingle<(long Busy, long Frames, long Copied)>("PRAGMA wal_checkpoint(FULL)");
+        connection.Execute("PRAGMA busy_timeout = 0");
+        if (full.Busy != 0 || full.Copied < full.Frames)
+            log.LogWarning("Another program reads the database, so what was just written is in its journal alone for now");
     }
 
     /// <returns>The number of rows changed.</returns>
