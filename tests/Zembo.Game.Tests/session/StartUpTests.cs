@@ -76,6 +76,24 @@ public sealed class StartUpTests
         Assert.Equal(150, GameData.instance.currentUser!.points);
     }
 
+    [Fact]
+    public void AReloadAnsweredBeforeANewerOneIsNoLossOfPoints()
+    {
+        using var world = new TestWorld();
+        using var game = TestGame.AtMainMenu(new Launch { World = world });
+        game.Network.Fail("/getUser", Fault.SlowReply, times: 1);
+        var older = GameData.instance.GetUserData(true);
+        game.RunUntil(() => game.Network.Hanging == 1);
+
+        world.Sql("UPDATE players SET points = 1500");
+        game.Await(GameData.instance.GetUserData(true));
+        game.Network.Release();
+        game.Await(older);
+        game.Run(1);
+
+        Assert.Null(game.Box);
+    }
+
     [Theory]
     [InlineData("/startSession", null)]
     [InlineData("/startSession", "{}")]
