@@ -74,7 +74,7 @@ internal sealed class Profile
             // The damaged or changed file stays where it is until the id that replaces it is written, so that a kill loses nothing.
             if (ParseDeviceId(File.ReadAllText(file)) is { } kept)
             {
-                if (copies.OfGuestRecord() is not { } recorded || recorded == kept)
+                if (copies.OfRecord() is not { } recorded || recorded == kept)
                     return kept;
 
                 var replaced = AtomicFile.SetAside(file, copy: true);
