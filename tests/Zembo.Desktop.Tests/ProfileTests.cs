@@ -207,6 +207,8 @@ public sealed class ProfileTests : IDisposable
 
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 100, 220);
         Assert.EndsWith("line 199\n", desk.Read("lines/a.log"));
+        if (!OperatingSystem.IsWindows())
+            Assert.All(folder.GetFiles(), file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
         var reports = Directory.GetFiles(desk.Profile.PathOf("crashes")).Select(File.ReadAllText).ToList();
         Assert.Equal(CrashFiles.Kept, reports.Count);
         Assert.Single(reports, report => report.Contains("fault 24") && report.Contains("17Ada"));
