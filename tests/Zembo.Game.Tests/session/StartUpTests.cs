@@ -53,6 +53,28 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void WhatTheProgramFindsLaterIsToldWhenTheMainMenuShowsAgain()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Facilities.Notices.Pending.Add("Sunucu başlatılamadı.");
+        game.Run(2);
+        Assert.Null(game.Box);
+
+        game.Press("Play Button");
+        game.WaitForPage(PageNames.Categories);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.WaitForBox("Sunucu başlatılamadı.");
+        game.Press("Tamam");
+        game.Press("Play Button");
+        game.WaitForPage(PageNames.Categories);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.Run(2);
+        Assert.Null(game.Box);
+    }
+
+    [Fact]
     public void AServiceThatKnowsFewerPointsThanTheRecordSaysSoAtStartAndLater()
     {
         using var world = new TestWorld();
