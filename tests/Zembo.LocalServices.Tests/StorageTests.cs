@@ -93,6 +93,46 @@ public class StorageTests
         Assert.Equal(told, log.Lines.Any(line => line.Contains("zembo.db-wal.damaged-")));
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_database_linked_from_elsewhere_has_its_journal_read_where_it_lies()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("zembo-elsewhere-").FullName;
+        try
+        {
+            await using var server = await TestServer.Start(options =>
+            {
+                Directory.CreateDirectory(options.DataFolder);
+                File.CreateSymbolicLink(Path.Combine(options.DataFolder, "zembo.db"), Path.Combine(elsewhere, "zembo.db"));
+                return options;
+            });
+            await server.Join();
+
+            await server.Restart(() =>
+            {
+                // A transaction that a kill left in the journal alone, beside the database itself.
+                var kept = Directory.CreateTempSubdirectory("zembo-kill-").FullName;
+                using (var connection = new SqliteConnection($"Data Source={Path.Combine(elsewhere, "zembo.db")};Pooling=False"))
+                {
+                    connection.Open();
+                    connection.Execute("PRAGMA wal_autocheckpoint = 0; UPDATE players SET coins = 4321");
+                    Copy(elsewhere, kept);
+                }
+
+                Copy(kept, elsewhere);
+                Directory.Delete(kept, recursive: true);
+                Damage(Path.Combine(elsewhere, "zembo.db-wal"), "flipped");
+            });
+
+            Assert.Equal(Path.Combine(elsewhere, "zembo.db-wal.damaged-"), server.Server.DamagedJournal?[..^13]);
+            Assert.Equal(1000, (await (await server.Join()).User()).Int("coins"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("zembo.db", "is a folder, where the local services' database belongs")]
     [InlineData("zembo.db-wal", "is a folder, where a journal of that database belongs")]

@@ -41,7 +41,7 @@ sealed class Database : IDisposable
     public Database(LocalServerOptions options, Clock clock, ILogger<Database> log)
     {
         this.log = log;
-        FilePath = Path.GetFullPath(Path.Combine(options.DataFolder, DataFolder.DatabaseName));
+        FilePath = DataFolder.DatabaseIn(options.DataFolder);
         DataFolder.Prepare(options.DataFolder);
         try
         {
