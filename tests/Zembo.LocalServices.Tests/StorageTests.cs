@@ -58,6 +58,27 @@ public class StorageTests
         Assert.Equal(70, (await (await next.Join()).User()).Int("points"));
     }
 
+    [Fact]
+    public async Task A_journal_left_beside_no_database_is_not_laid_over_the_new_one()
+    {
+        await using var played = await TestServer.Start();
+        await played.Join();
+        using var writer = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
+        writer.Open();
+        writer.Execute("PRAGMA wal_autocheckpoint = 0; UPDATE players SET coins = 4321");
+
+        await using var next = await TestServer.Start(options =>
+        {
+            Copy(played.Folder, options.DataFolder);
+            File.Delete(Path.Combine(options.DataFolder, "zembo.db"));
+            return options;
+        });
+
+        Assert.Null(next.Server.DamagedDatabase);
+        Assert.Single(Directory.GetFiles(next.Folder, "zembo.db-wal.damaged-*"));
+        Assert.Equal(1000, (await (await next.Join()).User()).Int("coins"));
+    }
+
     [Theory]
     [InlineData("whole", 4321, false)]
     [InlineData("cut inside its last frame", 1000, false)]

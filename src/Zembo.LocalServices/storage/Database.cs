@@ -35,12 +35,13 @@ sealed class Database : IDisposable
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;
     readonly ILogger log;
+    readonly Clock clock;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
     public Database(LocalServerOptions options, Clock clock, ILogger<Database> log)
     {
-        this.log = log;
+        (this.log, this.clock) = (log, clock);
         FilePath = DataFolder.DatabaseIn(options.DataFolder);
         DataFolder.Prepare(options.DataFolder);
         try
@@ -132,6 +133,14 @@ sealed class Database : IDisposable
     /// </summary>
     void Create()
     {
+        // SQLite would lay a journal that outlived its database over the new one.
+        if (File.Exists(Journal))
+        {
+            var aside = $"{Journal}.damaged-{clock.Now}";
+            File.Move(Journal, aside);
+            log.LogWarning("A journal lay beside no database. It is kept as {Aside}", aside);
+        }
+
         var fresh = $"{FilePath}.new";
         foreach (var suffix in Suffixes)
             File.Delete(fresh + suffix);
