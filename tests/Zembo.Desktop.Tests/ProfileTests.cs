@@ -61,6 +61,8 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([new("z", "ğ\n=1"), new("a", "2")], errand.Push);
         using var next = desk.Profile.TryClaim();
         Assert.NotNull(next);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(desk.Profile.PathOf("lock")));
     }
 
     [Fact]

@@ -47,7 +47,11 @@ internal sealed class Profile
             var file = PathOf("lock");
             if (Directory.Exists(file))
                 throw InTheWay(file, "the lock that keeps a second game off the profile");
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // Whoever may open the lock may hold it, and keep the player out of the profile.
+            var claim = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                claim.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return new FileStream(file, claim);
         }
         catch (IOException)
         {
