@@ -41,6 +41,28 @@ public sealed class LocalServicesTests
     }
 
     [Fact]
+    public async Task A_window_that_takes_over_services_it_cannot_start_tells_the_player_why()
+    {
+        using Desk first = new(), second = new();
+        var database = first.Profile.PathOf("services/zembo.db");
+        SharedServices visitor;
+        using (var server = first.Join(ServicePorts.AnyFree().Http))
+        {
+            await Post(server, "startSession");
+            visitor = second.Join(server.Ports.Http);
+            await visitor.Ready;
+            Desk.WaitUntil(() => second.Logged.Contains("Using the local services that already run"));
+            File.SetAttributes(database, FileAttributes.ReadOnly);
+        }
+
+        using (visitor)
+        {
+            Desk.WaitUntil(() => second.Logged.Contains("The local services cannot start"));
+            Assert.Contains($"The database {database} is read-only.", Assert.Single(second.Notices.Take()));
+        }
+    }
+
+    [Fact]
     public async Task A_stranger_that_answers_like_the_services_is_told_apart_and_passed_over()
     {
         using var desk = new Desk();

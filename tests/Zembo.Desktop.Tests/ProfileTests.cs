@@ -61,6 +61,8 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([new("z", "ğ\n=1"), new("a", "2")], errand.Push);
         using var next = desk.Profile.TryClaim();
         Assert.NotNull(next);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(desk.Profile.PathOf("lock")));
     }
 
     [Fact]
@@ -103,7 +105,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("one digit flipped", "")]
     [InlineData("another player's", "")]
     [InlineData("another player's", "account-7")]
-    public void A_device_id_changed_into_another_guests_brings_the_records_guest_back(string change, string account)
+    public void A_device_id_changed_into_another_players_brings_the_records_player_back(string change, string account)
     {
         var id = desk.DeviceId();
         using (new Frames(desk))
@@ -111,22 +113,12 @@ public sealed class ProfileTests : IDisposable
         var other = change is "one digit flipped" ? (id[0] is '0' ? "1" : "0") + id[1..] : Guid.NewGuid().ToString("N");
         File.WriteAllText(desk.Profile.PathOf("device-id"), other);
 
-        // A signed-in player is found by signing in, whatever the device's id.
-        var kept = account is "" ? id : other;
-        Assert.Equal(kept, desk.DeviceId());
-        Assert.Equal(kept, desk.DeviceId());
+        // A signed-in player too, whose session start on another id would open that id's guest.
+        Assert.Equal(id, desk.DeviceId());
+        Assert.Equal(id, desk.DeviceId());
         var aside = Directory.GetFiles(desk.Profile.Folder, "device-id.damaged-*");
-        var notices = desk.Notices.Take();
-        if (account is "")
-        {
-            Assert.Equal(other, File.ReadAllText(Assert.Single(aside)));
-            Assert.Contains(aside[0], Assert.Single(notices));
-        }
-        else
-        {
-            Assert.Empty(aside);
-            Assert.Empty(notices);
-        }
+        Assert.Equal(other, File.ReadAllText(Assert.Single(aside)));
+        Assert.Contains(aside[0], Assert.Single(desk.Notices.Take()));
     }
 
     [Fact]
@@ -217,6 +209,8 @@ public sealed class ProfileTests : IDisposable
 
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 100, 220);
         Assert.EndsWith("line 199\n", desk.Read("lines/a.log"));
+        if (!OperatingSystem.IsWindows())
+            Assert.All(folder.GetFiles(), file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
         var reports = Directory.GetFiles(desk.Profile.PathOf("crashes")).Select(File.ReadAllText).ToList();
         Assert.Equal(CrashFiles.Kept, reports.Count);
         Assert.Single(reports, report => report.Contains("fault 24") && report.Contains("17Ada"));

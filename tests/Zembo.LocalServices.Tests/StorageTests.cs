@@ -29,6 +29,56 @@ public class StorageTests
         Assert.Equal(70, (await (await next.Join()).User()).Int("points"));
     }
 
+    [Fact]
+    public async Task A_finished_game_reaches_the_database_file_even_while_another_program_reads_an_older_view()
+    {
+        await using var played = await TestServer.Start();
+        var player = await played.Join();
+
+        // A read that began before the game, and that lasts while it ends.
+        using var reader = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
+        reader.Open();
+        var view = reader.BeginTransaction(deferred: true);
+        reader.ExecuteScalar<long>("SELECT COUNT(*) FROM players", transaction: view);
+        var ends = Task.Run(async () =>
+        {
+            await Task.Delay(500);
+            view.Dispose();
+        });
+
+        await player.Play(category: 3, correct: 7);
+        await ends;
+        await using var next = await TestServer.Start(options =>
+        {
+            Copy(played.Folder, options.DataFolder);
+            File.Delete(Path.Combine(options.DataFolder, "zembo.db-wal"));
+            return options;
+        });
+
+        Assert.Equal(70, (await (await next.Join()).User()).Int("points"));
+    }
+
+    [Fact]
+    public async Task A_journal_left_beside_no_database_is_not_laid_over_the_new_one()
+    {
+        await using var played = await TestServer.Start();
+        await played.Join();
+        using var writer = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
+        writer.Open();
+        writer.Execute("PRAGMA wal_autocheckpoint = 0; UPDATE players SET coins = 4321");
+
+        await using var next = await TestServer.Start(options =>
+        {
+            Copy(played.Folder, options.DataFolder);
+            File.Delete(Path.Combine(options.DataFolder, "zembo.db"));
+            return options;
+        });
+
+        Assert.Null(next.Server.DamagedDatabase);
+        Assert.Single(Directory.GetFiles(next.Folder, "zembo.db-wal.damaged-*"));
+        Assert.Equal(1000, (await (await next.Join()).User()).Int("coins"));
+    }
+
     [Theory]
     [InlineData("whole", 4321, false)]
     [InlineData("cut inside its last frame", 1000, false)]
@@ -62,6 +112,46 @@ public class StorageTests
         Assert.Equal(told, aside.Length == 1);
         Assert.Equal(aside.SingleOrDefault(), server.Server.DamagedJournal);
         Assert.Equal(told, log.Lines.Any(line => line.Contains("zembo.db-wal.damaged-")));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_database_linked_from_elsewhere_has_its_journal_read_where_it_lies()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("zembo-elsewhere-").FullName;
+        try
+        {
+            await using var server = await TestServer.Start(options =>
+            {
+                Directory.CreateDirectory(options.DataFolder);
+                File.CreateSymbolicLink(Path.Combine(options.DataFolder, "zembo.db"), Path.Combine(elsewhere, "zembo.db"));
+                return options;
+            });
+            await server.Join();
+
+            await server.Restart(() =>
+            {
+                // A transaction that a kill left in the journal alone, beside the database itself.
+                var kept = Directory.CreateTempSubdirectory("zembo-kill-").FullName;
+                using (var connection = new SqliteConnection($"Data Source={Path.Combine(elsewhere, "zembo.db")};Pooling=False"))
+                {
+                    connection.Open();
+                    connection.Execute("PRAGMA wal_autocheckpoint = 0; UPDATE players SET coins = 4321");
+                    Copy(elsewhere, kept);
+                }
+
+                Copy(kept, elsewhere);
+                Directory.Delete(kept, recursive: true);
+                Damage(Path.Combine(elsewhere, "zembo.db-wal"), "flipped");
+            });
+
+            Assert.Equal(Path.Combine(elsewhere, "zembo.db-wal.damaged-"), server.Server.DamagedJournal?[..^13]);
+            Assert.Equal(1000, (await (await server.Join()).User()).Int("coins"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Theory]

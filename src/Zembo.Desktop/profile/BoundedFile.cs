@@ -1,8 +1,14 @@
+using System.Text;
+
 namespace Zembo.Desktop;
 
 /// <summary>A file of lines that cannot grow for ever: at its limit it becomes the one older file that is kept.</summary>
 internal sealed class BoundedFile(string path, long limit = 1 << 20)
 {
+    /// <summary>The log holds replies that name the device's id, with which anyone could take the guest's session.</summary>
+    private static readonly FileStreamOptions Appending =
+        OwnerOnly(new() { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read });
+
     private readonly Lock gate = new();
 
     /// <summary>Safe from any thread. A line that the disk refuses is lost, since the game matters more than its records.</summary>
@@ -14,11 +20,19 @@ internal sealed class BoundedFile(string path, long limit = 1 << 20)
             {
                 if (new FileInfo(path) is { Exists: true } file && file.Length >= limit)
                     file.MoveTo(Path.ChangeExtension(path, $"old{file.Extension}"), overwrite: true);
-                File.AppendAllText(path, line + "\n");
+                using var stream = new FileStream(path, Appending);
+                stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
             }
             catch (Exception error) when (AtomicFile.IsDiskError(error))
             {
             }
         }
+    }
+
+    private static FileStreamOptions OwnerOnly(FileStreamOptions options)
+    {
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
     }
 }

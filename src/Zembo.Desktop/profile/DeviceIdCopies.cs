@@ -10,13 +10,13 @@ namespace Zembo.Desktop;
 internal sealed class DeviceIdCopies(Profile profile, ISecretProtector protector, Func<Uri, Task> localServicesReady, string gameService)
 {
     /// <summary>Null when no copy holds it.</summary>
-    public string? Find() => Profile.ParseDeviceId(Record()?.device_id) ?? Profile.ParseDeviceId(FromServices());
+    public string? Find() => OfRecord() ?? Profile.ParseDeviceId(FromServices());
 
     /// <summary>
-    /// The id of the guest whose record the game keeps. A signed-in player's record is left out: signing in finds that player from
-    /// any device.
+    /// The id of the player whose record the game keeps, signed in or not: a session start with an account names its device, and
+    /// on a device that is not signed in to it, it opens that device's guest.
     /// </summary>
-    public string? OfGuestRecord() => Record() is { qorva_id: "" } guest ? Profile.ParseDeviceId(guest.device_id) : null;
+    public string? OfRecord() => Profile.ParseDeviceId(Record()?.device_id);
 
     private User? Record() => Json.TryRead<User>(ReadStore("settings.json", plain => plain)?.GetValueOrDefault("currentUser"));
 

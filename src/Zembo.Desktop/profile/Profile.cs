@@ -47,7 +47,11 @@ internal sealed class Profile
             var file = PathOf("lock");
             if (Directory.Exists(file))
                 throw InTheWay(file, "the lock that keeps a second game off the profile");
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // Whoever may open the lock may hold it, and keep the player out of the profile.
+            var claim = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                claim.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return new FileStream(file, claim);
         }
         catch (IOException)
         {
@@ -74,7 +78,7 @@ internal sealed class Profile
             // The damaged or changed file stays where it is until the id that replaces it is written, so that a kill loses nothing.
             if (ParseDeviceId(File.ReadAllText(file)) is { } kept)
             {
-                if (copies.OfGuestRecord() is not { } recorded || recorded == kept)
+                if (copies.OfRecord() is not { } recorded || recorded == kept)
                     return kept;
 
                 var replaced = AtomicFile.SetAside(file, copy: true);

@@ -20,6 +20,10 @@ internal sealed class StartupNotices : IStartupNotices
         "Puanlarının ve oyunlarının kayıtlı olduğu dosyanın yanındaki günlük dosyası bozulmuştu. Biten oyunların yerinde; " +
         $"yalnızca o sırada kaydedilmekte olan son işlem eksik olabilir. Bozuk dosya şurada duruyor:\n{aside}");
 
+    /// <summary>The reason names the file and what is wrong with it, in the words of the program's own messages.</summary>
+    public void ServicesCannotStart(string reason) => pending.Enqueue(
+        $"Puanlarını ve oyunlarını kaydeden yerel sunucu başlatılamadı, bu yüzden oyun sunucuya bağlanamıyor:\n{reason}");
+
     public void DeviceIdReplaced(string aside) => pending.Enqueue(
         "Bu cihazın oyuncu kimliği dosyası değişmiş, başka bir oyuncunun kimliğini gösteriyordu. Kayıtlı oyuncunla devam ediyorsun; " +
         $"dosyadaki kimlik şurada duruyor:\n{aside}");

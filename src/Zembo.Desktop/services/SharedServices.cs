@@ -72,6 +72,10 @@ internal sealed class SharedServices : IDisposable
         catch (Exception error)
         {
             log.LogError("The local services cannot start: {Reason}", RunningServices.IsStartFailure(error) ? error.Message : $"{error}");
+
+            // A window that takes over another's services meets their folder only now, long after its own start was checked.
+            if (RunningServices.IsStartFailure(error))
+                notices.ServicesCannotStart(error.Message);
         }
         finally
         {

@@ -12,6 +12,12 @@ public static class DataFolder
 
     const UnixFileMode UsersOwn = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    /// <summary>The database's path, past a link that stands in its place, for SQLite keeps its journals beside the file itself.</summary>
+    public static string DatabaseIn(string folder) => Real(Path.Combine(Path.GetFullPath(folder), DatabaseName));
+
+    static string Real(string path) =>
+        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+
     /// <summary>Makes the folder, as the user's alone, and then <see cref="Check"/>s it.</summary>
     /// <exception cref="IOException">The message names the path and what is wrong with it.</exception>
     public static void Prepare(string folder)
@@ -50,7 +56,7 @@ public static class DataFolder
             if (!OperatingSystem.IsWindows())
                 CloseToOthers(folder);
 
-            var database = Path.Combine(folder, DatabaseName);
+            var database = DatabaseIn(folder);
             foreach (var suffix in (string[])["", "-wal", "-shm"])
             {
                 if (Directory.Exists(database + suffix))
@@ -109,5 +115,5 @@ public static class DataFolder
     }
 
     [UnsupportedOSPlatform("windows")]
-    static bool IsOpen(string path) => (File.GetUnixFileMode(path) & ~UsersOwn) != 0;
+    static bool IsOpen(string path) => Path.Exists(Real(path)) && (File.GetUnixFileMode(path) & ~UsersOwn) != 0;
 }

@@ -17,6 +17,9 @@ sealed class Database : IDisposable
     /// <summary>Copies what the journal holds into the database; it waits for nobody, and a later one catches up.</summary>
     const string Checkpoint = "PRAGMA wal_checkpoint(PASSIVE)";
 
+    /// <summary>How long a copy waits for another program that reads an older view of the database.</summary>
+    const int ReaderWait = 5000;
+
     /// <summary>The database and the files SQLite keeps beside it.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
 
@@ -31,12 +34,15 @@ sealed class Database : IDisposable
 
     readonly SemaphoreSlim turn = new(1);
     readonly SqliteConnection connection;
+    readonly ILogger log;
+    readonly Clock clock;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
     public Database(LocalServerOptions options, Clock clock, ILogger<Database> log)
     {
-        FilePath = Path.GetFullPath(Path.Combine(options.DataFolder, DataFolder.DatabaseName));
+        (this.log, this.clock) = (log, clock);
+        FilePath = DataFolder.DatabaseIn(options.DataFolder);
         DataFolder.Prepare(options.DataFolder);
         try
         {
@@ -77,13 +83,29 @@ sealed class Database : IDisposable
             var result = work();
             transaction.Commit();
             if (raw.sqlite3_total_changes(connection.Handle) != changes)
-                connection.Execute(Checkpoint);
+                CopyIntoFile();
             return result;
         }
         finally
         {
             turn.Release();
         }
+    }
+
+    /// <summary>
+    /// A reader of an older view, such as another program's long read, keeps the copy from reaching past what it sees; the copy
+    /// then waits a while for that reader to end.
+    /// </summary>
+    void CopyIntoFile()
+    {
+        if (connection.QuerySingle<(long, long Frames, long Copied)>(Checkpoint) is var passive && passive.Copied >= passive.Frames)
+            return;
+
+        connection.Execute($"PRAGMA busy_timeout = {ReaderWait}");
+        var full = connection.QuerySingle<(long Busy, long Frames, long Copied)>("PRAGMA wal_checkpoint(FULL)");
+        connection.Execute("PRAGMA busy_timeout = 0");
+        if (full.Busy != 0 || full.Copied < full.Frames)
+            log.LogWarning("Another program reads the database, so what was just written is in its journal alone for now");
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -111,6 +133,14 @@ sealed class Database : IDisposable
     /// </summary>
     void Create()
     {
+        // SQLite would lay a journal that outlived its database over the new one.
+        if (File.Exists(Journal))
+        {
+            var aside = $"{Journal}.damaged-{clock.Now}";
+            File.Move(Journal, aside);
+            log.LogWarning("A journal lay beside no database. It is kept as {Aside}", aside);
+        }
+
         var fresh = $"{FilePath}.new";
         foreach (var suffix in Suffixes)
             File.Delete(fresh + suffix);

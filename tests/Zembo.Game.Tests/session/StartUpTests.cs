@@ -53,6 +53,28 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void WhatTheProgramFindsLaterIsToldWhenTheMainMenuShowsAgain()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Facilities.Notices.Pending.Add("Sunucu başlatılamadı.");
+        game.Run(2);
+        Assert.Null(game.Box);
+
+        game.Press("Play Button");
+        game.WaitForPage(PageNames.Categories);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.WaitForBox("Sunucu başlatılamadı.");
+        game.Press("Tamam");
+        game.Press("Play Button");
+        game.WaitForPage(PageNames.Categories);
+        game.Tap(Key.Escape);
+        game.WaitForPage(PageNames.MainMenu);
+        game.Run(2);
+        Assert.Null(game.Box);
+    }
+
+    [Fact]
     public void AServiceThatKnowsFewerPointsThanTheRecordSaysSoAtStartAndLater()
     {
         using var world = new TestWorld();
@@ -74,6 +96,24 @@ public sealed class StartUpTests
         game.Await(GameData.instance.GetUserData(true));
         game.WaitForBox("200 puanın vardı, sunucu 150 puan biliyor.");
         Assert.Equal(150, GameData.instance.currentUser!.points);
+    }
+
+    [Fact]
+    public void AReloadAnsweredBeforeANewerOneIsNoLossOfPoints()
+    {
+        using var world = new TestWorld();
+        using var game = TestGame.AtMainMenu(new Launch { World = world });
+        game.Network.Fail("/getUser", Fault.SlowReply, times: 1);
+        var older = GameData.instance.GetUserData(true);
+        game.RunUntil(() => game.Network.Hanging == 1);
+
+        world.Sql("UPDATE players SET points = 1500");
+        game.Await(GameData.instance.GetUserData(true));
+        game.Network.Release();
+        game.Await(older);
+        game.Run(1);
+
+        Assert.Null(game.Box);
     }
 
     [Theory]

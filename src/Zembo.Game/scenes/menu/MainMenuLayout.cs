@@ -34,6 +34,7 @@ public static class MainMenuLayout
         scene.Pages.Add(menu.Page)
             .With(Kit.Column(48, stage, menu.Multiplayer, tiles).Fill(Metrics.Margin, ProfileBar.Clearance, Metrics.Margin, 90))
             .BeforeEnter(wheel.StartAnimation)
+            .AfterEnter(() => GameData.existing?.TellLaterNotices())
             .BeforeExit(wheel.StopAnimation);
         return menu;
     }

@@ -41,6 +41,13 @@ public sealed partial class GameData
         await categories;
     }
 
+    /// <summary>What the program found after the start, such as services that this window took over and could not start.</summary>
+    public void TellLaterNotices()
+    {
+        if (sceneLoaded)
+            TellStartupNotices();
+    }
+
     private void TellStartupNotices()
     {
         if (Host.Facility<IStartupNotices>().Take().Concat(startupNotices).ToList() is { Count: > 0 } notices)

@@ -10,6 +10,11 @@ public sealed partial class GameData
     /// <summary>What the game itself found at start, told with what the program found.</summary>
     private readonly List<string> startupNotices = [];
 
+    /// <summary>Counts the records set, so that a reload answered before a newer record came is not taken for a loss.</summary>
+    private int recordsSet;
+
+    private bool isLateReload;
+
     /// <summary>0 before any user is known.</summary>
     public static int userId => instance.currentUser?.id ?? 0;
 
@@ -34,8 +39,10 @@ public sealed partial class GameData
         get => user.Value;
         set
         {
-            if (value is not null && user.Value is { } kept && IsOlderRecordOf(kept, value))
+            if (value is not null && !isLateReload && user.Value is { } kept && IsOlderRecordOf(kept, value))
                 TellOlderRecord(kept, value);
+            if (value is not null)
+                recordsSet++;
             if (value is not null && value.id == user.Value?.id)
             {
                 // A record that shows the balance last sent holds what it carried, even when the reply to it was lost.
@@ -52,9 +59,12 @@ public sealed partial class GameData
     public async Task GetUserData(bool updateProfileSeciton)
     {
         using var request = Request("/getUser");
+        var asked = recordsSet;
         if ((await request.SendWebRequest<User>()).Data is { } loaded)
         {
+            isLateReload = recordsSet != asked;
             currentUser = loaded;
+            isLateReload = false;
             Log.Info($"GetUserData json: {request.downloadHandler.text}");
         }
 
