@@ -2,7 +2,7 @@ import { randomBytes, timingSafeEqual } from 'node:crypto';
 import { ErrorCode, Protocol, ServerError } from '@colyseus/core';
 import { isBot, newBot } from './bots.js';
 import { NOT_PROVEN } from './door.js';
-import { newGame, playerOf } from './game-service.js';
+import { endGame, newGame, playerOf } from './game-service.js';
 import { GuardedRoom } from './guarded-room.js';
 import * as input from './input.js';
 import { Match } from './match.js';
@@ -222,6 +222,16 @@ export class GameRoom extends GuardedRoom {
       Object.assign(player, { score: 0, currentAnswer: NO_ANSWER, rematchAccepted: key === this.hostKey || isBot(player) }));
     this.moveTo(RoomState.Waiting);
     this.#updateDoor();
+  }
+
+  /** Resolves once the game service has the game's result, or has failed to take it. */
+  async recordResult() {
+    const { gameId, questionTime } = this.state;
+    try {
+      await endGame(gameId, questionTime, this.players);
+    } catch (error) {
+      console.error(`room ${this.roomId}: the result of game ${gameId} was not recorded: ${error.cause?.message ?? error.message}`);
+    }
   }
 
   /** Resolves to whether the player came back in time. */

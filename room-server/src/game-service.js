@@ -19,6 +19,13 @@ export async function newGame(gameType, questionCount, userIds) {
   return game;
 }
 
+/** Has the game service record each seat's score at a game's end, bots' too: it pays the players by them. */
+export async function endGame(gameId, questionTime, players) {
+  const [userIds, scores] = [players.map(player => player.userId), players.map(player => player.score)];
+  const response = await post('/rooms/endGame', { gameId, questionTime, userIds, scores });
+  if (!response.ok) throw new Error(`the game service answered ${response.status}`);
+}
+
 /** The user id of the player to whom the game service gave this bearer token; undefined when it gave it to nobody. */
 export async function playerOf(token) {
   const response = await post('/rooms/checkPlayer', { token });

@@ -1,7 +1,11 @@
 import { botAnswer, isBot } from './bots.js';
 import { answerOf, messages } from './messages.js';
+import { settings } from './settings.js';
 import { CORRECT, NO_ANSWER, RoomState } from './state.js';
 import { Seconds, Timers, forPlayer } from './timing.js';
+
+/** An answer takes this long, at most, from a player's clock to the room's: the state's way out, and the answer's way back. */
+const WAY_THERE_MS = 1000;
 
 /** One game in a room: opens each question, takes the answers, reveals and scores them. */
 export class Match {
@@ -10,6 +14,8 @@ export class Match {
   #timers = new Timers();
   #points = new Map();
   #closing = false;
+  #stopped = false;
+  #openedAt = 0;
 
   /** When the current question opened, in Unix milliseconds: the game's clock counts from then, so both end together. */
   questionStartTime = 0;
@@ -25,6 +31,7 @@ export class Match {
   }
 
   stop() {
+    this.#stopped = true;
     this.#timers.clear();
   }
 
@@ -32,11 +39,15 @@ export class Match {
     return this.#room.state.currentState === RoomState.QuestionOpen && player.currentAnswer === NO_ANSWER;
   }
 
-  /** Takes a player's first answer. A correct one is worth the seconds left on the player's own clock. */
+  /**
+   * Takes a player's first answer. A correct one is worth the seconds left on the player's own clock, which may run behind the
+   * room's only by the answer's way there.
+   */
   answer(player, answer, seconds) {
     if (!this.awaitsAnswerOf(player)) return;
     player.currentAnswer = answer;
-    if (answer === CORRECT) this.#points.set(player, Math.max(0, this.#room.state.questionTime - seconds));
+    const taken = Math.max(seconds, this.#secondsOpen());
+    if (answer === CORRECT) this.#points.set(player, Math.max(0, this.#room.state.questionTime - taken));
     this.closeIfAnswered();
   }
 
@@ -57,6 +68,7 @@ export class Match {
     this.#closing = false;
     this.#points.clear();
     this.questionStartTime = Date.now();
+    this.#openedAt = performance.now();
     room.state.questionIndex = index;
     room.players.forEach(player => (player.currentAnswer = NO_ANSWER));
 
@@ -83,10 +95,15 @@ export class Match {
     this.#points.forEach((points, player) => (player.score += points));
     room.moveTo(RoomState.AnswerReveal);
 
+    // The game service pays by what the room recorded, so the players hear of the end only once it is recorded.
     const next = room.state.questionIndex + 1;
-    this.#timers.after(Seconds.reveal, () => {
-      if (next < this.#questions.length) this.#open(next, Seconds.showNextQuestion);
-      else room.moveTo(RoomState.GameOver);
-    });
+    if (next < this.#questions.length) return this.#timers.after(Seconds.reveal, () => this.#open(next, Seconds.showNextQuestion));
+    const recorded = room.recordResult();
+    this.#timers.after(Seconds.reveal, () => recorded.then(() => this.#stopped || room.moveTo(RoomState.GameOver)));
+  }
+
+  /** The whole seconds, on the players' clock, that the question has surely been on the player's side. */
+  #secondsOpen() {
+    return Math.floor(Math.max(0, performance.now() - this.#openedAt - WAY_THERE_MS) / 1000 / settings.playerPace);
   }
 }

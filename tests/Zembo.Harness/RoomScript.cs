@@ -16,6 +16,7 @@ public sealed class RoomScript : IDisposable
     private readonly List<string> keys = [];
     private string batch = "";
     private int questionIndex;
+    private int gameId;
 
     public RoomScript(Launch? launch = null)
     {
@@ -33,6 +34,9 @@ public sealed class RoomScript : IDisposable
 
     /// <summary>The room tells of each question it opens before its state shows it, as a message overtakes a pending patch.</summary>
     public bool AnnouncesFirst { get; set; }
+
+    /// <summary>The room tells the game service of each game's end, with every seat's score, before the players hear of it.</summary>
+    public bool RecordsEnds { get; set; } = true;
 
     /// <summary>The payloads, as JSON, of the messages of this name that the game has sent.</summary>
     public IReadOnlyList<string> Sent(string message) => [.. Wire.Messages.Where(sent => sent.Name == message).Select(sent => sent.Json)];
@@ -70,11 +74,12 @@ public sealed class RoomScript : IDisposable
     public void Start(string category = "Mixed", bool sendsBatch = true)
     {
         int[] userIds = [.. Enumerable.Range(0, scores.Count).Select(UserId)];
-        var game = Task.Run(() => NewGame(category, userIds)).GetAwaiter().GetResult();
+        var game = Task.Run(() => Call("newGame", new { gameType = category, questionCount = 7, userIds })).GetAwaiter().GetResult();
         batch = $$"""{"questions":{{game.GetProperty("questions")}}}""";
+        gameId = game.GetProperty("gameId").GetInt32();
         Wire.Set(new
         {
-            gameId = game.GetProperty("gameId").GetInt32(),
+            gameId,
             categoryOrder = game.GetProperty("categoryOrder").GetString(),
             currentState = RoomState.Starting,
         });
@@ -107,7 +112,20 @@ public sealed class RoomScript : IDisposable
         MoveTo(RoomState.AnswerReveal);
     }
 
-    public void End() => MoveTo(RoomState.GameOver);
+    public void End()
+    {
+        if (RecordsEnds)
+        {
+            // As the room holds them, which a test may have set itself.
+            var (questionTime, seats) = Game.Ask(() => CustomMultiGame.instance._gameRoom!.State is var state
+                ? (state.questionTime, keys.Select(key => state.players[key].score).ToArray())
+                : default);
+            int[] userIds = [.. Enumerable.Range(0, scores.Count).Select(UserId)];
+            Task.Run(() => Call("endGame", new { gameId, questionTime, userIds, scores = seats })).GetAwaiter().GetResult();
+        }
+
+        MoveTo(RoomState.GameOver);
+    }
 
     /// <summary>A whole game of one question, up to its game over.</summary>
     public void PlayOut(params int[] gains)
@@ -158,11 +176,11 @@ public sealed class RoomScript : IDisposable
         MoveTo(RoomState.QuestionOpen);
     }
 
-    private async Task<JsonElement> NewGame(string gameType, int[] userIds)
+    /// <summary>Calls the game service as the room server does.</summary>
+    private async Task<JsonElement> Call(string method, object body)
     {
         using var http = new HttpClient { DefaultRequestHeaders = { { "X-Room-Key", TestWorld.RoomKey } } };
-        using var reply = await http.PostAsJsonAsync(
-            $"{Game.World.Server.GameServiceUrl}/rooms/newGame", new { gameType, questionCount = 7, userIds });
+        using var reply = await http.PostAsJsonAsync($"{Game.World.Server.GameServiceUrl}/rooms/{method}", body);
         return await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonElement>();
     }
 }

@@ -36,6 +36,9 @@ public class FriendsRoomTests
 
         await Task.WhenAll(host.Reaches(RoomState.GameOver), guest.Reaches(RoomState.GameOver));
         Assert.Equal((7 * 52, 4 * 59), (host.Me.score, guest.Me.score));
+
+        // The game service heard of the end before the players did.
+        Assert.Equivalent(new RealServer.EndGame(1, 60, [17, 18], [7 * 52, 4 * 59]), Assert.Single(server.Ends), strict: true);
         Assert.Equal("01" + string.Concat(Enumerable.Repeat("23", 7)) + "4", guest.States);
         Assert.Equal(Enumerable.Range(100, 7), guest.QuestionIds);
         Assert.Equivalent(new RealServer.NewGame("Coğrafya", 7, [17, 18]), Assert.Single(server.Games), strict: true);

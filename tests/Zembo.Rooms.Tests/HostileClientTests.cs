@@ -66,9 +66,30 @@ public class HostileClientTests
         await FrameLoop.Until(() => !witness.State.players.Values.First().isConnected);
         Assert.Equal(("Mixed", 7, 20), (witness.State.gameType, witness.State.questionCount, witness.State.questionTime));
 
+        // The room's clock has run on meanwhile, past the seconds that the host claims.
         await Task.WhenAll(host.Answer(0, seconds: 1), guest.Answer(0, seconds: -500));
         await host.Reaches(RoomState.GameOver);
-        Assert.Equal([119, 0], host.State.players.Values.Select(player => player.score));
+        Assert.InRange(host.Me.score, 1, 119);
+        Assert.Equal(0, guest.Me.score);
+    });
+
+    [Fact]
+    public Task A_correct_answer_is_worth_no_more_than_the_rooms_clock_has_left() => RealServer.Run(pace: 1, test: async server =>
+    {
+        var host = await server.Host(17);
+        var (cheat, slow) = (await server.Guest(host, 18), await server.Guest(host, 19));
+        await host.Room.Send(RoomMessages.SetQuestionCount, new SetQuestionCountData { questionCount = 1 });
+        await host.Room.Send(RoomMessages.SetQuestionTime, new SetQuestionTimeData { questionTime = 10 });
+        await host.Room.Send(RoomMessages.StartGame);
+        await host.SeesQuestion(0);
+
+        // A second of the four is the answer's way to the room: the host's instant answer is taken as it claims.
+        await host.Answer(0, seconds: 0);
+        await Task.Delay(4000);
+        await Task.WhenAll(cheat.Answer(0, seconds: 0), slow.Answer(0, seconds: 4));
+        await host.Reaches(RoomState.GameOver);
+        Assert.Equal([10, 7, 6], host.State.players.Values.Select(player => player.score));
+        Assert.Equal([10, 7, 6], Assert.Single(server.Ends).Scores);
     });
 
     [Fact]

@@ -84,7 +84,7 @@ public class QuickPlayTests
             bots.forEach((bot, i) => state.players.set(`bot${i}`, bot));
             const scores = [];
             const room = {
-              state, players: bots, broadcastPatch() {}, broadcast() {},
+              state, players: bots, broadcastPatch() {}, broadcast() {}, async recordResult() {},
               moveTo(roomState) {
                 state.currentState = roomState;
                 if (roomState === RoomState.AnswerReveal) scores.push(...bots.map(bot => bot.score));

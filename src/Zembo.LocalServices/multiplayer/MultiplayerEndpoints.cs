@@ -9,8 +9,8 @@ using Zembo.LocalServices.Storage;
 namespace Zembo.LocalServices.Multiplayer;
 
 /// <summary>
-/// Live games: the room server checks who its players are, opens a game and gets its questions, and each player reports their
-/// own result.
+/// Live games: the room server checks who its players are, opens a game and gets its questions, and records its scores at the
+/// end; each player then reports the game's end and is paid what the room recorded.
 /// </summary>
 sealed class MultiplayerEndpoints(
     Database database,
@@ -25,12 +25,13 @@ sealed class MultiplayerEndpoints(
     const int MostQuestions = 100;
     const int SpareQuestions = 5;
     const int HighestScore = 100_000;
-    const int CoinsPerBeatenPlayer = 50;
+    const int LongestQuestionTime = 120;
 
     public void Map(Api api)
     {
         api.ForAnyone("/rooms/checkPlayer", Check);
         api.ForAnyone("/rooms/newGame", Open);
+        api.ForAnyone("/rooms/endGame", Record);
         api.ForPlayer("/customMultiGameEnd", End);
     }
 
@@ -87,28 +88,67 @@ sealed class MultiplayerEndpoints(
         return questions;
     }
 
-    /// <summary>The report names no game and no rank: it is of the player's latest game, and the coins tell whether it was won.</summary>
-    object End(Player player, ApiRequest request)
+    /// <summary>The room's word on a game's end: every seat's score, bots' too. The first word on a game is the one kept.</summary>
+    object Record(ApiRequest request)
     {
-        var score = request.Int("score", max: HighestScore);
-        var coins = request.Int("coin", max: CoinsPerBeatenPlayer * MostSeats);
-        var (gameId, seats) = database.Find<(long, long)>(
-            "SELECT id, seats FROM room_seats JOIN room_games ON id = game_id WHERE player_id = @Id ORDER BY id DESC LIMIT 1", player);
-        if (gameId == 0)
-            throw Refusal.Conflict("The player has played in no room.");
+        RequireRoomKey(request);
+        var gameId = request.Int("gameId", min: 1);
+        var questionTime = request.Int("questionTime", min: 1, max: LongestQuestionTime);
+        var (userIds, scores) = (request.Ints("userIds"), request.Ints("scores"));
+        if (userIds.Length != scores.Length || userIds.Length > MostSeats || userIds.Distinct().Count() != userIds.Length)
+            throw Refusal.BadRequest("\"userIds\" and \"scores\" must name each seat once, with its score.");
+        if (scores.Any(score => score is < 0 or > HighestScore))
+            throw Refusal.BadRequest($"A score must be from 0 to {HighestScore}.");
 
-        var won = coins > 0 && coins >= CoinsPerBeatenPlayer * (seats - 1);
-        var isFirstReport = database.Execute(
-            "UPDATE room_seats SET won = @won WHERE player_id = @Id AND game_id = @gameId AND won IS NULL",
-            new { won, player.Id, gameId }) > 0;
-        if (isFirstReport)
+        var seated = database.All<int>("SELECT player_id FROM room_seats WHERE game_id = @gameId", new { gameId });
+        foreach (var (userId, score) in userIds.Zip(scores).Where(seat => seated.Contains(seat.First)))
         {
-            player.GainCoins(coins);
-            players.Award(player, score);
+            var payout = RoomPayout.Of(score, scores, questionTime);
+            database.Execute(
+                "INSERT OR IGNORE INTO room_payouts VALUES (@userId, @gameId, @Points, @Coins, @Won)",
+                new { userId, gameId, payout.Points, payout.Coins, payout.Won });
         }
 
-        return new UserReply(player, clock);
+        return new Dictionary<string, object> { ["gameId"] = gameId };
     }
+
+    /// <summary>
+    /// Pays the player what the room recorded, once; a report of the same game again tells what was paid. A report that names no
+    /// game stands for the player's latest, and is refused once that was reported: it would tell of an older game as of a new one.
+    /// What the player claims to have earned is not taken.
+    /// </summary>
+    object End(Player player, ApiRequest request)
+    {
+        var named = request.OptionalInt("game_id") is > 0 and var id ? id : (int?)null;
+        var gameId = named ?? database.Find<long>(
+            "SELECT game_id FROM room_seats WHERE player_id = @Id ORDER BY game_id DESC LIMIT 1", player);
+        var (seated, reported, points, coins, won) = database.Find<(long, bool, long?, long?, bool?)>(
+            """
+            SELECT 1, room_seats.won IS NOT NULL, points, coins, room_payouts.won
+            FROM room_seats LEFT JOIN room_payouts USING (player_id, game_id)
+            WHERE player_id = @Id AND game_id = @gameId
+            """, new { player.Id, gameId });
+        if (seated == 0)
+            throw Refusal.Conflict("The player has played in no such room game.");
+        if (points is null || coins is null)
+            throw Refusal.Conflict("The room has recorded no result of this game.");
+        if (reported && named is null)
+            throw Refusal.Conflict("The player's latest room game has been reported already.");
+
+        var (earned, gained) = ((int)points, (int)coins);
+        if (!reported)
+        {
+            database.Execute(
+                "UPDATE room_seats SET won = @won WHERE player_id = @Id AND game_id = @gameId", new { won, player.Id, gameId });
+            player.GainCoins(gained);
+            players.Award(player, earned);
+        }
+
+        return new RoomGameEnd(new UserReply(player, clock), earned, gained);
+    }
+
+    /// <summary>What the player was paid for the game, and the player as they are now.</summary>
+    sealed record RoomGameEnd(UserReply User, int Score, int Coin);
 
     void RequireRoomKey(ApiRequest request)
     {

@@ -30,15 +30,17 @@ public sealed class RaceRulesTests
     }
 
     [Theory]
-    [InlineData(1, 2, 90, 20, 90, 50)]
-    [InlineData(2, 2, 90, 20, 90, 0)]
-    [InlineData(2, 5, 300, 40, 150, 150)]
-    [InlineData(4, 5, 301, 60, 100, 0)]
-    [InlineData(3, 2, 90, 19, 0, 0)]
+    [InlineData(90, new[] { 20 }, 20, 90, 50)]
+    [InlineData(90, new[] { 90 }, 20, 90, 0)]
+    [InlineData(300, new[] { 400, 200, 100, 0 }, 40, 150, 150)]
+    [InlineData(301, new[] { 400, 350, 302, 0 }, 60, 100, 0)]
+    [InlineData(90, new[] { 100, 100 }, 19, 0, 0)]
+    [InlineData(90, new[] { 90, 80, 70, 60, 50, 40, 30, 20, 10 }, 20, 90, 400)]
+    [InlineData(60, new[] { 90, 60, 60, 60, 40, 30, 20, 10, 0 }, 20, 60, 250)]
     public void A_result_is_worth_its_score_at_twenty_seconds_and_coins_for_the_beaten(
-        int rank, int players, int roomScore, int seconds, int score, int coins)
+        int roomScore, int[] others, int seconds, int score, int coins)
     {
-        var result = new MatchResult(rank, players, roomScore, seconds);
+        var result = MatchResult.Of(roomScore, [roomScore, .. others], seconds);
         Assert.Equal((score, coins), (result.Score, result.Coins));
     }
 

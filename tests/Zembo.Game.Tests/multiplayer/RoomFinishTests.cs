@@ -19,14 +19,16 @@ public sealed class RoomFinishTests : IDisposable
 
     public void Dispose() => room.Dispose();
 
+    /// <summary>The player sits first in the room, where a tie used to rank them.</summary>
     [Theory]
-    [InlineData(120, 100, "Kazandın!", "60 50", "50", "Win")]
-    [InlineData(100, 100, "Berabere", "50 50", "50", "Lost")]
-    [InlineData(80, 100, "Kaybettin", "40 50", "0", "Lost")]
-    public void A_duel_compares_both_scores_on_the_same_scale(int own, int other, string verdict, string scores, string coins, string sound)
+    [InlineData(120, 100, "Kazandın!", "60 50", 50, "Win")]
+    [InlineData(100, 100, "Berabere", "50 50", 0, "Lost")]
+    [InlineData(80, 100, "Kaybettin", "40 50", 0, "Lost")]
+    public void A_duel_pays_what_its_finish_page_shows(int own, int other, string verdict, string scores, int coins, string sound)
     {
         room.Wire.Set(new { questionTime = 40 });
         game.JoinRoom();
+        var (coinsBefore, pointsBefore) = game.Ask(() => (GameData.instance.currentUser!.coins, GameData.instance.currentUser!.points));
         room.PlayOut(own, other);
         room.MoveTo(RoomState.AnswerReveal);
         room.End();
@@ -34,12 +36,69 @@ public sealed class RoomFinishTests : IDisposable
         game.Run(2);
 
         var report = Assert.Single(game.Network.SentTo(EndReport));
-        Assert.Equal(($"{own / 2}", coins), (report["score"], report["coin"]));
+        Assert.Equal(($"{own / 2}", $"{coins}"), (report["score"], report["coin"]));
         Assert.Equal(scores, $"{game.Text("Me/Score")} {game.Text("Opponent/Score")}");
         Assert.True(game.Sees(verdict));
-        Assert.Equal(sound == "Win", game.Sees("altın"));
+        Assert.Equal(coins > 0, game.Sees("altın"));
+        if (coins > 0)
+            Assert.Equal(($"{own / 2}", $"{coins}"), (game.Text("Prizes/Score BG/Text"), game.Text("Prizes/Coin BG/Text")));
         Assert.Contains(sound, game.Sounds);
         Assert.False(game.CanPress("Replay"));
+
+        // The service paid the same, and the bar shows it whatever the result.
+        game.Run(2);
+        var user = game.Ask(() => GameData.instance.currentUser!);
+        Assert.Equal((coinsBefore + coins, pointsBefore + (own / 2)), (user.coins, user.points));
+        Assert.Equal(user.coins.Grouped(), game.Text("Profile/coinBG/Text"));
+    }
+
+    [Fact]
+    public void Equal_scores_share_a_rank_on_the_podium_in_the_list_and_in_the_coins()
+    {
+        room.Seat(8);
+        game.JoinRoom();
+        var coinsBefore = game.Ask(() => GameData.instance.currentUser!.coins);
+        room.PlayOut(90, 90, 80, 80, 60, 60, 60, 60, 10, 0);
+        game.WaitForPage(PageNames.CustomGameFinish);
+        game.Run(6);
+
+        // Seat 1 shares the first place with the player, and seats 2 and 3 the third.
+        Assert.Equal(["medal_gold", "medal_gold", "medal_bronze"], Enumerable.Range(1, 3).Select(place => Medal($"Rank {place}")));
+        Assert.Equal([true, true, false], Enumerable.Range(1, 3).Select(place => Crowned($"Rank {place}")));
+        Assert.Equal("3 5 5 5 5 9 10", string.Join(' ', Enumerable.Range(4, 7).Select(place => game.Text($"Rank {place}/Index"))));
+        Assert.Equal(("1. oldun", "400", "90"), (game.Text("Headline"), game.Text("CoinPrize/Text"), game.Text("ScorePrize/Text")));
+        Assert.Equal("400", Assert.Single(game.Network.SentTo(EndReport))["coin"]);
+        var coins = game.Ask(() => GameData.instance.currentUser!.coins);
+        Assert.Equal((coinsBefore + 400, coins.Grouped()), (coins, game.Text("Profile/coinBG/Text")));
+
+        string? Medal(string row) => game.Ask(() => game.Find(row).Below<Image>()
+            .FirstOrDefault(image => image.Sprite?.Name.StartsWith("medal_", StringComparison.Ordinal) == true)?.Sprite?.Name);
+        bool Crowned(string row) =>
+            game.Ask(() => game.Find(row).Below<Image>().Any(image => image.IsActiveInScene && image.Sprite?.Name == "crown"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_result_that_the_service_does_not_pay_is_told_and_shows_no_prize(bool isDuel)
+    {
+        room.Seat(isDuel ? 0 : 3);
+        room.RecordsEnds = false;
+        game.JoinRoom();
+        var coinsBefore = game.Ask(() => GameData.instance.currentUser!.coins);
+        room.PlayOut(isDuel ? [120, 10] : [120, 10, 10, 10, 10]);
+        game.WaitForBox(GameData.ResultNotRecorded);
+        game.Press("Kapat");
+        game.WaitForPage(isDuel ? PageNames.PvpFinish : PageNames.CustomGameFinish);
+        game.Run(6);
+
+        Assert.True(game.Sees("Kazandın!"));
+        if (isDuel)
+            Assert.False(game.Sees("altın"));
+        else
+            Assert.Equal(("0", "0"), (game.Text("CoinPrize/Text"), game.Text("ScorePrize/Text")));
+        var coins = game.Ask(() => GameData.instance.currentUser!.coins);
+        Assert.Equal((coinsBefore, coins.Grouped()), (coins, game.Text("Profile/coinBG/Text")));
     }
 
     [Fact]
@@ -96,7 +155,7 @@ public sealed class RoomFinishTests : IDisposable
         game.WaitForPage(PageNames.CustomGameFinish);
 
         Assert.Equal(["90", "70", "50", "30", "10"], Enumerable.Range(1, 5).Select(rank => game.Text($"Rank {rank}/Score")));
-        Assert.Equal(("Mert", "150"), (game.Text("Rank 1/Username"), game.Text("CoinPrize/Text")));
+        Assert.Equal(("Mert", "0"), (game.Text("Rank 1/Username"), game.Text("CoinPrize/Text")));
         Assert.Same(game.Find("Rank 2"), game.Multi.postPlayerDict[room.UserId(0)]);
 
         game.Press("Yeni Oyun");

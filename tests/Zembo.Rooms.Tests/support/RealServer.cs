@@ -20,6 +20,9 @@ internal sealed class RealServer
 
     public ConcurrentQueue<NewGame> Games { get; } = [];
 
+    /// <summary>The ends of games as the room told them.</summary>
+    public ConcurrentQueue<EndGame> Ends { get; } = [];
+
     public ConcurrentQueue<string> Log { get; } = [];
 
     public static Task Run(Func<RealServer, Task> test, double pace = 0.05) => FrameLoop.Run(async () =>
@@ -31,6 +34,13 @@ internal sealed class RealServer
         await using var service = builder.Build();
         service.MapPost("/api/rooms/newGame", server.Draw);
         service.MapPost("/api/rooms/checkPlayer", Check);
+        service.MapPost("/api/rooms/endGame", (EndGame end, HttpRequest request) =>
+        {
+            if (request.Headers["X-Room-Key"] != Key)
+                return Results.Unauthorized();
+            server.Ends.Enqueue(end);
+            return Results.Json(new { end.GameId });
+        });
         await service.StartAsync();
 
         var options = new RoomServerOptions($"{service.Urls.Single()}/api", Key) { Port = 0, Pace = pace, Log = server.Log.Enqueue };
@@ -95,6 +105,8 @@ internal sealed class RealServer
     }
 
     internal sealed record NewGame(string GameType, int QuestionCount, int[] UserIds);
+
+    internal sealed record EndGame(int GameId, int QuestionTime, int[] UserIds, int[] Scores);
 
     private sealed record Token(string token);
 }

@@ -70,7 +70,7 @@ internal sealed class MultiplayerLeg : ILeg
         room.Seat(2);
         room.Wire.Set(new { gameType = "Tarih", questionCount = 14 });
         camera.ShootPage(game, PageNames.CustomMultiGame, settleSeconds: 2);
-        room.PlayOut(120, 96, 71);
+        room.PlayOut(96, 96, 71);
         game.WaitForPage(PageNames.CustomGameFinish);
         camera.Shoot(game, $"{PageNames.CustomGameFinish}_three", settleSeconds: 1.2);
 
@@ -100,6 +100,12 @@ internal sealed class MultiplayerLeg : ILeg
         room.PlayOut(48, 96);
         game.WaitForPage(PageNames.PvpFinish);
         camera.Shoot(game, $"{PageNames.PvpFinish}_lost");
+        game.Press("Lobiye Dön");
+        game.WaitForPage(PageNames.Lobby);
+        game.JoinRoom();
+        room.PlayOut(60, 60);
+        game.WaitForPage(PageNames.PvpFinish);
+        camera.Shoot(game, $"{PageNames.PvpFinish}_draw", settleSeconds: 2.4);
         room.OfferRematch(hostSeat: 1);
         camera.Shoot(game, $"{PageNames.PvpFinish}_rematch");
 

@@ -25,10 +25,10 @@ public sealed class CustomGameFinish : FinishScreen<CustomGameFinish>
         Game.postPlayerDict = [];
         foreach (var (rank, row) in rankObjects)
             row.Active = rank <= players.Count;
-        foreach (var (userId, rank) in ranks)
+        foreach (var (place, (userId, rank)) in ranks.OrderBy(entry => entry.Value).Index())
         {
-            Game.postPlayerDict[userId] = rankObjects[rank];
-            rankObjects[rank].Show(players[userId].playerData);
+            Game.postPlayerDict[userId] = rankObjects[place + 1];
+            rankObjects[place + 1].Show(players[userId].playerData, rank);
         }
 
         if (players.Count == PodiumPlaces - 1 && rankObjects[PodiumPlaces] is PodiumPlace third)

@@ -21,7 +21,9 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
 
     private bool IsClearWin => isWin && !isDraw;
 
-    public void SetGameFinish(bool isWin, int myScore, int oppScore, User oppData, bool isHost, bool isQuickMatch)
+    /// <param name="paid">What the game service paid for the game; null for nothing. The prizes show it, whatever the scores.</param>
+    public void SetGameFinish(
+        bool isWin, int myScore, int oppScore, User oppData, bool isHost, bool isQuickMatch, CustomMultiGameEndData? paid = null)
     {
         Prepare(isWin, isHost, isQuickMatch);
         isDraw = myScore == oppScore;
@@ -31,8 +33,9 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
         me.Show(GameData.instance.currentUser ?? new User());
         opponent.Show(oppData);
         (this.myScore.Text, opponentScore.Text) = (myScore.Grouped(), oppScore.Grouped());
-        prizes.Find("Score BG/Text").SetText(myScore.Grouped());
-        (prizes.Active, coinParticle.Active) = (IsClearWin, false);
+        prizes.Find("Score BG/Text").SetText((paid?.score ?? 0).Grouped());
+        prizes.Find("Coin BG/Text").SetText((paid?.coin ?? 0).Grouped());
+        (prizes.Active, coinParticle.Active) = (paid is { coin: > 0 }, false);
         Juice.Instance.Delay(EffectsSeconds, PlayEffects);
     }
 
@@ -67,8 +70,10 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
         await ProfileManager.instance.CheckNextLevel();
     }
 
+    /// <summary>Points are paid for a loss too, so the bar counts up whatever the result.</summary>
     private void PlayEffects()
     {
+        ProfileManager.instance.SetUserData(true);
         if (!IsClearWin)
         {
             if (Node.Active)
@@ -76,7 +81,6 @@ public sealed class PVPFinish : FinishScreen<PVPFinish>
             return;
         }
 
-        ProfileManager.instance.SetUserData(true);
         Juice.Instance.Delay(2.5f, CheckUserLevel);
         if (!Node.Active)
             return;

@@ -9,7 +9,6 @@ public static class PVPFinishLayout
     {
         var card = new Shape(Palette.Green, Metrics.SheetRadius) { Name = "Card", Lip = 16 }.AsRow(padding: Insets.Of(24, 44)).With(
             Side("Me", out var me, out var myScore), Kit.Art("versus", 170), Side("Opponent", out var opponent, out var opponentScore));
-        var coins = new PrizePill("Coin BG", "coin", "altın").Set(pill => pill.Amount.Text = $"{MatchResult.CoinsPerBeatenPlayer}");
         var finish = new PVPFinish
         {
             myScore = myScore,
@@ -23,7 +22,8 @@ public static class PVPFinishLayout
             drawColor = Palette.Sky.From,
             me = me,
             opponent = opponent,
-            prizes = Kit.Row(Metrics.Gap, new PrizePill("Score BG", "star", "puan"), coins).Named("Prizes"),
+            prizes = Kit.Row(Metrics.Gap, new PrizePill("Score BG", "star", "puan"), new PrizePill("Coin BG", "coin", "altın"))
+                .Named("Prizes"),
             coinParticle = Kit.CoinBurst(),
             confettiParticle = Kit.Confetti(),
             buttons = new FinishButtons(() => PVPFinish.instance.ReturnToMenu(), () => PVPFinish.instance.Replay()),

@@ -36,17 +36,18 @@ public sealed partial class CustomMultiGame
         foreach (var entry in gamePlayerDict.Values)
             entry.Freeze();
 
-        var rank = gamePlayerRankings.GetValueOrDefault(GameData.userId, MaxPlayers);
-        var result = new MatchResult(rank, Players.Count(), myPlayer?.score ?? 0, room.State.questionTime);
+        var scores = gamePlayerDict.Values.Select(entry => entry.playerData.score).ToList();
+        var own = gamePlayerDict.GetValueOrDefault(GameData.userId)?.playerData.score ?? 0;
+        var result = MatchResult.Of(own, scores, room.State.questionTime);
         var entered = client;
-        await GameData.instance.EndCustomMultiGame(result.Score, result.Coins);
+        var paid = await GameData.instance.EndCustomMultiGame(result.Score, result.Coins, room.State.gameId);
         if (_gameRoom is null || client != entered)
             return;
 
         if (gamePlayerRankings.Count == 2)
-            FinishDuel(result);
+            FinishDuel(result, paid);
         else
-            FinishGroup(result);
+            FinishGroup(result, paid);
 
         GameController.instance.StopQuestions();
         QuestionController.instance.Hide().Forget();
@@ -61,7 +62,8 @@ public sealed partial class CustomMultiGame
         currentState = RoomState.GameOver;
     }
 
-    private void FinishDuel(MatchResult result)
+    /// <param name="paid">What the game service paid; null for nothing.</param>
+    private void FinishDuel(MatchResult result, CustomMultiGameEndData? paid)
     {
         var opponent = gamePlayerDict.Values.First(entry => !IsMe(entry.playerData)).playerData;
         var oppData = new User
@@ -72,16 +74,16 @@ public sealed partial class CustomMultiGame
             profile_item = opponent.profileItem,
             level = opponent.level,
         };
-        PVPFinish.instance.SetGameFinish(result.IsWin, result.Score, result.Normalised(opponent.score), oppData, isHost, isBotGame);
+        PVPFinish.instance.SetGameFinish(result.IsWin, result.Score, result.Normalised(opponent.score), oppData, isHost, isBotGame, paid);
         var verdict = Verdict(result, "Oyun bitti, kaybettin.");
         ScreenReader.Say(verdict);
         ShowFinishPage(PageNames.PvpFinish, verdict);
     }
 
-    private void FinishGroup(MatchResult result)
+    private void FinishGroup(MatchResult result, CustomMultiGameEndData? paid)
     {
         CustomGameFinish.instance.SetGameFinish(
-            result.IsWin, gamePlayerRankings, gamePlayerDict, isHost, result.Score, result.Coins, isBotGame);
+            result.IsWin, gamePlayerRankings, gamePlayerDict, isHost, paid?.score ?? 0, paid?.coin ?? 0, isBotGame);
         ShowFinishPage(PageNames.CustomGameFinish, Verdict(result, $"Oyun bitti, {result.Rank}. sırada tamamladın."));
     }
 

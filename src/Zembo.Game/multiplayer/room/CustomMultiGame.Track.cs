@@ -10,7 +10,7 @@ public sealed partial class CustomMultiGame
     /// <summary>The players of the running game by user id, in the room's order.</summary>
     public readonly OrderedDictionary<int, CGPlayer> gamePlayerDict = [];
 
-    /// <summary>Ranks from 1, by user id.</summary>
+    /// <summary>Ranks from 1, by user id. Equal scores share a rank.</summary>
     public Dictionary<int, int> gamePlayerRankings = [];
 
     /// <summary>The most that the leader can still reach.</summary>
@@ -18,7 +18,7 @@ public sealed partial class CustomMultiGame
         ? (Leader?.playerData.score ?? 0) + (assignedQuestionTime * (state.questionCount - state.questionIndex))
         : 0;
 
-    /// <summary>Players with equal scores keep the room's order.</summary>
+    /// <summary>Players with equal scores keep the room's order, on the track and on the finish screens.</summary>
     private IEnumerable<CGPlayer> ByRank => gamePlayerDict.Values.OrderByDescending(entry => entry.playerData.score);
 
     private CGPlayer? Leader => ByRank.FirstOrDefault();
@@ -46,8 +46,9 @@ public sealed partial class CustomMultiGame
             entry.Translate(delay: 0, gamePlayerRankings[userId]);
     }
 
-    private void RankPlayers() =>
-        gamePlayerRankings = ByRank.Index().ToDictionary(place => place.Item.playerData.userId, place => place.Index + 1);
+    private void RankPlayers() => gamePlayerRankings = ByRank.ToDictionary(
+        entry => entry.playerData.userId,
+        entry => 1 + gamePlayerDict.Values.Count(other => other.playerData.score > entry.playerData.score));
 
     private void MoveTrack()
     {
@@ -57,7 +58,7 @@ public sealed partial class CustomMultiGame
         foreach (var (index, entry) in ranked.Index())
         {
             entry.calculatedPosition = targets[index];
-            entry.Translate(index * SecondsBetweenRanks, rank: index + 1);
+            entry.Translate(index * SecondsBetweenRanks, gamePlayerRankings[entry.playerData.userId]);
         }
     }
 }

@@ -3,7 +3,11 @@ namespace Zembo.Game;
 // Reporting finished games.
 public sealed partial class GameData
 {
+    /// <summary>The service knows of no such room game, or the room told it nothing of the game's end.</summary>
+    public const string ResultNotRecorded = "Oyunun sonucu kaydedilemedi. Bu oyundan puan ve altın kazanılmadı.";
+
     private const string EndGamePath = "/categoryEndGame";
+    private const int RefusedReport = 409;
     private const string ResendLog = "CategoryGame EndCategoryGame Data tekrar gonderildi deneme";
 
     private bool isSendingLostGame;
@@ -104,10 +108,21 @@ public sealed partial class GameData
         await GetUserData(false);
     }
 
-    public async Task EndCustomMultiGame(int score, int coin)
+    /// <summary>
+    /// Reports a room game's end. The service pays what the room recorded, whatever the game reckons; the reply tells what that
+    /// was, and is null when the service paid nothing or its word did not come.
+    /// </summary>
+    public async Task<CustomMultiGameEndData?> EndCustomMultiGame(int score, int coin, int gameId)
     {
-        await Post("/customMultiGameEnd", new() { ["score"] = score, ["coin"] = coin });
+        var body = new RequestBody { ["score"] = score, ["coin"] = coin, ["game_id"] = gameId };
+        using var request = Request("/customMultiGameEnd", body, showErrorPopup: false);
+        var paid = (await request.SendWebRequest<CustomMultiGameEndData>()).Data;
+        if (paid is null && request.responseCode == RefusedReport)
+            MessageBox.Tell(Pictures.Art("warning"), ResultNotRecorded, "Kapat", isError: true);
+        else if (paid is null)
+            WebRequestEncypted.ShowConnectionError();
         await GetUserData(false);
+        return paid;
     }
 
     private async Task HandleFailedResult(string status, Func<Task> resend, Action finishUnranked)

@@ -34,6 +34,9 @@ public sealed class WebRequestEncypted : IDisposable
 
     public bool Succeeded => result == WebResult.Success;
 
+    /// <summary>The reply's HTTP status; 0 when none came.</summary>
+    public int responseCode => request.Status;
+
     /// <summary>The reply's body, also of a failed request.</summary>
     public ReplyBuffer downloadHandler => new(request.Text);
 
