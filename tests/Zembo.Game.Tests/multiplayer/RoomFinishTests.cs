@@ -21,9 +21,10 @@ public sealed class RoomFinishTests : IDisposable
 
     /// <summary>The player sits first in the room, where a tie used to rank them.</summary>
     [Theory]
-    [InlineData(120, 100, "Kazandın!", "60 50", 50, "Win")]
-    [InlineData(100, 100, "Berabere", "50 50", 0, "Lost")]
-    [InlineData(80, 100, "Kaybettin", "40 50", 0, "Lost")]
+    [InlineData(120, 100, "Kazandın!", "120 100", 50, "Win")]
+    [InlineData(101, 100, "Kazandın!", "101 100", 50, "Win")]
+    [InlineData(100, 100, "Berabere", "100 100", 0, "Lost")]
+    [InlineData(80, 100, "Kaybettin", "80 100", 0, "Lost")]
     public void A_duel_pays_what_its_finish_page_shows(int own, int other, string verdict, string scores, int coins, string sound)
     {
         room.Wire.Set(new { questionTime = 40 });

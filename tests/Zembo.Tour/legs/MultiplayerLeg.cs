@@ -9,6 +9,18 @@ internal sealed class MultiplayerLeg : ILeg
         Five(camera);
         Host(camera);
         Guest(camera);
+        Draw(camera);
+    }
+
+    private static void Draw(Camera camera)
+    {
+        using var room = new RoomScript();
+        var game = room.Game;
+        room.Seat();
+        game.JoinRoom();
+        room.PlayOut(60, 60);
+        game.WaitForPage(PageNames.PvpFinish);
+        camera.Shoot(game, $"{PageNames.PvpFinish}_draw", settleSeconds: 2.4);
     }
 
     private static void Duel(Camera camera)
@@ -100,12 +112,6 @@ internal sealed class MultiplayerLeg : ILeg
         room.PlayOut(48, 96);
         game.WaitForPage(PageNames.PvpFinish);
         camera.Shoot(game, $"{PageNames.PvpFinish}_lost");
-        game.Press("Lobiye Dön");
-        game.WaitForPage(PageNames.Lobby);
-        game.JoinRoom();
-        room.PlayOut(60, 60);
-        game.WaitForPage(PageNames.PvpFinish);
-        camera.Shoot(game, $"{PageNames.PvpFinish}_draw", settleSeconds: 2.4);
         room.OfferRematch(hostSeat: 1);
         camera.Shoot(game, $"{PageNames.PvpFinish}_rematch");
 

@@ -52,7 +52,11 @@ public sealed partial class CustomMultiGame
         GameController.instance.StopQuestions();
         QuestionController.instance.Hide().Forget();
         isGameInited = false;
-        Routine.After(1, () => Leader?.GoToFinish());
+        Routine.After(1, () =>
+        {
+            foreach (var userId in gamePlayerRankings.Where(entry => entry.Value == 1).Select(entry => entry.Key))
+                gamePlayerDict.GetValueOrDefault(userId)?.GoToFinish();
+        });
         Routine.After(2, () =>
         {
             race.confeti.Active = true;
@@ -74,7 +78,8 @@ public sealed partial class CustomMultiGame
             profile_item = opponent.profileItem,
             level = opponent.level,
         };
-        PVPFinish.instance.SetGameFinish(result.IsWin, result.Score, result.Normalised(opponent.score), oppData, isHost, isBotGame, paid);
+        // The room's scores, as the track showed them and as the service compares them.
+        PVPFinish.instance.SetGameFinish(result.IsWin, result.RoomScore, opponent.score, oppData, isHost, isBotGame, paid);
         var verdict = Verdict(result, "Oyun bitti, kaybettin.");
         ScreenReader.Say(verdict);
         ShowFinishPage(PageNames.PvpFinish, verdict);

@@ -12,14 +12,12 @@ public readonly record struct MatchResult(int Rank, int Beaten, int PlayerCount,
     /// <summary>Alone in first place.</summary>
     public bool IsWin => Beaten > 0 && Beaten == PlayerCount - 1;
 
-    public int Score => Normalised(RoomScore);
+    /// <summary>Longer questions give more points in the room; this takes the score back to the standard length.</summary>
+    public int Score => QuestionTime / StandardQuestionTime is > 0 and var factor ? RoomScore / factor : 0;
 
     public int Coins => Rank <= RewardedRanks ? Beaten * CoinsPerBeatenPlayer : 0;
 
     /// <param name="scores">Every player's room score, the player's own among them.</param>
     public static MatchResult Of(int roomScore, IReadOnlyCollection<int> scores, int questionTime) =>
         new(1 + scores.Count(score => score > roomScore), scores.Count(score => score < roomScore), scores.Count, roomScore, questionTime);
-
-    /// <summary>Longer questions give more points in the room; this takes a score back to the standard length.</summary>
-    public int Normalised(int roomScore) => QuestionTime / StandardQuestionTime is > 0 and var factor ? roomScore / factor : 0;
 }
