@@ -58,8 +58,8 @@ public class SessionTests
         await using var server = await TestServer.Start();
         string[] stalls =
         [
-            "POST /api/startSession HTTP/1.1\r\nHost: services\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{}",
-            "POST /api/startSession HTTP/1.1\r\nHost: services\r\n",
+            $"POST /api/startSession HTTP/1.1\r\nHost: 127.0.0.1:{server.Server.Address.Port}\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{{}}",
+            $"POST /api/startSession HTTP/1.1\r\nHost: 127.0.0.1:{server.Server.Address.Port}\r\n",
         ];
 
         var waited = Stopwatch.StartNew();
