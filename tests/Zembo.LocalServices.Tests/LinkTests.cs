@@ -67,6 +67,7 @@ public class LinkTests
             ("api/user/register", ours, [$"Origin: http://localhost:{port}.evil.example"], Account(), 403),
             ("api/user/register", ours, ["Origin: http://zembo.example"], Account(), 403),
             ("api/user/register", ours, ["Origin: null", "Sec-Fetch-Site: cross-site"], Account(), 403),
+            ("api/user/register", ours, ["Origin: null", "Sec-Fetch-Site: same-site"], Account(), 403),
             ("api/user/register", "evil.example", [], Account(), 403),
             ("profile", ours, ["Origin: http://evil.example"], new FormUrlEncodedContent([new("change", "details")]), 403),
             ("demo/token", ours, ["Sec-Fetch-Site: cross-site"], new FormUrlEncodedContent([new("code", "x")]), 403),
@@ -79,7 +80,7 @@ public class LinkTests
         Assert.Equal(0, server.Sql<int>("SELECT COUNT(*) FROM accounts"));
         foreach (var origin in (string[])["", "null", $"http://[::1]:{port}", "http://zembo.example:8080"])
         {
-            var headers = origin == "" ? [] : new[] { $"Origin: {origin}" };
+            var headers = origin == "" ? [] : new[] { $"Origin: {origin}", "Sec-Fetch-Site: same-origin" };
             var body = JsonContent.Create(new { name = "Ada", email = $"ada{origin.Length}@example.com", password = "gizli-şifre" });
             Assert.Equal(200, (await Send(server, "api/user/register", ours, body, headers)).Status);
         }

@@ -60,7 +60,7 @@ sealed class RemovalPage(Database database, AccountStore accounts, PageSessions 
 
     static string Proof(Account account) => account.PasswordHash is null
         ? $"""
-            <label>Onaylamak için hesabının ismini yaz: {HtmlPage.Escape(account.Login)}
+            <label>Onaylamak için hesabının ismini yaz: “{HtmlPage.Escape(account.Login)}”
               <input class="field" name="name" autocomplete="off" required></label>
             """
         : """
