@@ -22,7 +22,7 @@ public sealed record LocalServerOptions
     /// <summary>The port to listen on; 0 takes any free one.</summary>
     public int Port { get; init; } = DefaultPort;
 
-    /// <summary>The root at which players reach the services, when it is not where they listen (all addresses, or behind a proxy).</summary>
+    /// <summary>The root at which players reach the services, when it is not where they listen (everywhere, or behind a proxy).</summary>
     public Uri? PublicAddress { get; init; }
 
     /// <summary>The clock. Its local time zone decides when a day, a week and a month begin.</summary>

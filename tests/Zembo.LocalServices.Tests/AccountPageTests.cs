@@ -86,9 +86,8 @@ public class AccountPageTests
         var (proof, right, wrong, refusal) = kind == "email"
             ? ("password", Device.Password, "yanlış", "Şifren hatalı.")
             : ("name", " DENİZ ", "Deniz2", "Yazdığın isim hesabının ismi değil.");
-        Assert.Equal("success", kind == "email"
-            ? await device.Register()
-            : await DemoProviderTests.SignIn(device, kind, await DemoProviderTests.Exchange(server, await DemoProviderTests.Authorize(server, kind))));
+        var tokens = kind == "email" ? null : await DemoProviderTests.Exchange(server, await DemoProviderTests.Authorize(server, kind));
+        Assert.Equal("success", tokens is null ? await device.Register() : await DemoProviderTests.SignIn(device, kind, tokens));
         var player = await device.Join();
         await player.Play(category: 1, correct: 5);
         await server.Enter("account/remove", device.Token);

@@ -122,7 +122,8 @@ public class AccountTests
 
         var others = await Task.WhenAll(Enumerable.Range(0, 20).Select(n => device.Login($"kimse{n}@example.com", "yanlış")));
         Assert.Equal((15, 5), (others.Count(name => name == "InvalidCredentials"), others.Count(name => name == "TooManyAttempts")));
-        Assert.Equal("TooManyAttempts", await device.Register("yeni@example.com") is "success" ? await device.Login("yeni@example.com") : "");
+        Assert.Equal("success", await device.Register("yeni@example.com"));
+        Assert.Equal("TooManyAttempts", await device.Login("yeni@example.com"));
     }
 
     [Fact]
@@ -132,8 +133,8 @@ public class AccountTests
         var device = new Device(server, "home");
         await device.Register();
 
-        var (known, unknown) = (await Median(() => device.Login(password: "yanlış")), await Median(() => device.Login("kimse@example.com")));
-        Assert.InRange(unknown / known, 0.5, 2);
+        var known = await Median(() => device.Login(password: "yanlış"));
+        Assert.InRange(await Median(() => device.Login("kimse@example.com")) / known, 0.5, 2);
 
         // Registrations, since the limits turn most logins from one address away before they hash.
         var flood = Enumerable.Range(0, 300).Select(n => device.Register($"oyuncu{n}@example.com")).ToList();

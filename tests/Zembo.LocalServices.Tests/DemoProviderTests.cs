@@ -13,7 +13,8 @@ public class DemoProviderTests
     const string State = "a b&c";
 
     /// <summary>Signs in on the provider's page and returns the code.</summary>
-    internal static async Task<string> Authorize(TestServer server, string kind, string name = "Deniz", string more = "", string client = "zembo")
+    internal static async Task<string> Authorize(
+        TestServer server, string kind, string name = "Deniz", string more = "", string client = "zembo")
     {
         var back = (await server.Submit(Address(kind, client: client) + more, ("name", name))).Location!;
         var query = HttpUtility.ParseQueryString(back.Query);
@@ -112,7 +113,8 @@ public class DemoProviderTests
 
         foreach (var method in (string[])["plain", ""])
         {
-            var back = await server.Submit(Address("apple") + $"&code_challenge={challenge}&code_challenge_method={method}", ("name", "Deniz"));
+            var asked = $"&code_challenge={challenge}&code_challenge_method={method}";
+            var back = await server.Submit(Address("apple") + asked, ("name", "Deniz"));
             Assert.StartsWith("?error=invalid_request&", back.Location!.Query);
         }
     }

@@ -41,7 +41,8 @@ public class LinkTests
 
         var shortLink = (await Send(server, "api/shortLinks", "zembo.example:8080", JsonContent.Create(link))).Markup;
         var landing = await Send(server, "oyna?roomId=123456", "zembo.example:8080");
-        var session = await Send(server, "api/startSession", $"localhost:{server.Server.Address.Port}", JsonContent.Create(new { device_id = "d" }));
+        var loopback = $"localhost:{server.Server.Address.Port}";
+        var session = await Send(server, "api/startSession", loopback, JsonContent.Create(new { device_id = "d" }));
 
         Assert.StartsWith("""{"short_link":"http://zembo.example:8080/l/""", shortLink);
         Assert.Contains("zembo 'http://zembo.example:8080/oyna?roomId=123456'", landing.Text);

@@ -65,7 +65,8 @@ sealed class PasswordChecks(Clock clock)
         var now = clock.Now;
         lock (tries)
         {
-            var since = now - (long)Window.TotalMilliseconds;
+            var window = (long)Window.TotalMilliseconds;
+            var since = now - window;
             if (tries.Count > 10_000)
                 tries.Where(entry => entry.Value.TrueForAll(moment => moment <= since)).ToList().ForEach(entry => tries.Remove(entry.Key));
 
@@ -74,7 +75,7 @@ sealed class PasswordChecks(Clock clock)
                 list.RemoveAll(moment => moment <= since);
 
             int[] limits = [PerAccount, PerAddress];
-            var free = lists.Select((list, index) => list.Count < limits[index] ? now : list[^limits[index]] + (now - since)).Max();
+            var free = lists.Select((list, index) => list.Count < limits[index] ? now : list[^limits[index]] + window).Max();
             if (free > now)
                 throw AccountRefusals.TooManyAttempts(TimeSpan.FromMilliseconds(free - now));
 

@@ -13,7 +13,7 @@ sealed class PublicAddress(LocalServerOptions options, IServer server)
     /// <summary>The root without its closing slash, such as <c>http://127.0.0.1:47810</c>.</summary>
     public string Root => (options.PublicAddress ?? Listening).GetLeftPart(UriPartial.Authority);
 
-    Uri Listening => new(server.Features.Get<IServerAddressesFeature>()!.Addresses.First());
+    Uri Listening => field ??= new(server.Features.Get<IServerAddressesFeature>()!.Addresses.First());
 
     /// <summary>Whether a Host or an Origin names these services: at their public address, where they listen, or on loopback.</summary>
     public bool IsOurs(string scheme, HostString host, int port)
@@ -25,5 +25,6 @@ sealed class PublicAddress(LocalServerOptions options, IServer server)
     }
 
     static bool Same(Uri named, Uri ours) =>
-        named.Scheme == ours.Scheme && string.Equals(named.IdnHost, ours.IdnHost, StringComparison.OrdinalIgnoreCase) && named.Port == ours.Port;
+        named.Scheme == ours.Scheme && named.Port == ours.Port
+        && string.Equals(named.IdnHost, ours.IdnHost, StringComparison.OrdinalIgnoreCase);
 }

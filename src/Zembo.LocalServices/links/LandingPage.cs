@@ -34,7 +34,7 @@ sealed class LandingPage(GameContent content, PublicAddress address) : IEndpoint
             """);
     }
 
-    /// <summary>Inside single quotes a shell reads every sign as it stands; a single quote itself is closed, escaped and reopened.</summary>
+    /// <summary>Inside single quotes a shell takes every sign as it stands; a single quote is closed, escaped and reopened.</summary>
     static string ShellQuoted(string text) => $"'{text.Replace("'", @"'\''", StringComparison.Ordinal)}'";
 
     Task ShowEvent(HttpContext context, Invitation invitation)

@@ -38,7 +38,17 @@ sealed class DemoGrants(Database database, Clock clock)
             INSERT INTO demo_grants VALUES (@hash, @purpose, @Provider, @Name, @ClientId, @RedirectUri, @expiresAt);
             INSERT INTO demo_challenges SELECT @hash, @CodeChallenge WHERE @CodeChallenge <> '';
             """,
-            new { hash = Tokens.Hash(secret), purpose, grant.Provider, grant.Name, grant.ClientId, grant.RedirectUri, expiresAt, grant.CodeChallenge });
+            new
+            {
+                hash = Tokens.Hash(secret),
+                purpose,
+                grant.Provider,
+                grant.Name,
+                grant.ClientId,
+                grant.RedirectUri,
+                expiresAt,
+                grant.CodeChallenge,
+            });
         return secret;
     }
 

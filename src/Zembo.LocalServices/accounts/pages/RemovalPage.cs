@@ -20,7 +20,8 @@ sealed class RemovalPage(Database database, AccountStore accounts, PageSessions 
         if (form.IsPosted && notice is null && await ForHolder(form, signIn => Remove(signIn, account)))
         {
             EndSession(context);
-            await HtmlPage.Write(context, "Hesabın silindi", "<p>Oyun açıksa kapatıp yeniden aç; yeni bir misafir olarak devam edersin.</p>");
+            const string Next = "<p>Oyun açıksa kapatıp yeniden aç; yeni bir misafir olarak devam edersin.</p>";
+            await HtmlPage.Write(context, "Hesabın silindi", Next);
             return;
         }
 
