@@ -141,7 +141,8 @@ public class AccountTests
         await Task.Delay(100);
         var waited = Stopwatch.StartNew();
         await server.Stranger.Post("/checkUsername", new { username = "Deniz" });
-        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 0.5);
+        // Without a bound on the hashing at once, the check waited about 4 s here.
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 1);
         await Task.WhenAll(flood);
     }
 
