@@ -25,6 +25,8 @@ static class Composition
         .AddSingleton(new Clock(options.Time))
         .AddSingleton(GameContent.Of(options.ContentFolder))
         .AddSingleton<Database>()
+        .AddSingleton<PublicAddress>()
+        .AddSingleton<RequestGate>()
         .AddSingleton<QuestionDealer>()
 
         .AddSingleton<PlayerStore>()
@@ -36,6 +38,8 @@ static class Composition
 
         .AddSingleton<AccountStore>()
         .AddSingleton<SignInStore>()
+        .AddSingleton<PasswordChecks>()
+        .AddSingleton<PageSessions>()
         .AddSingleton<DemoGrants>()
         .AddSingleton<IEndpoints, AccountEndpoints>()
         .AddSingleton<IEndpoints, ProfilePage>()

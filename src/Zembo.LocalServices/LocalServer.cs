@@ -70,6 +70,7 @@ public sealed class LocalServer : IAsyncDisposable
         var app = builder.Build();
         try
         {
+            app.Use(app.Services.GetRequiredService<RequestGate>().Check);
             var api = ActivatorUtilities.CreateInstance<Api>(app.Services, app);
             foreach (var endpoints in app.Services.GetServices<IEndpoints>())
                 endpoints.Map(api);

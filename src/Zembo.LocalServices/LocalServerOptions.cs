@@ -8,6 +8,9 @@ public sealed record LocalServerOptions
 {
     public const int DefaultPort = 47810;
 
+    /// <summary>The game's client at the demo sign-in provider; the account service takes only what was issued to it.</summary>
+    public const string DemoClientId = "zembo";
+
     /// <summary>The folder of the database; created when missing.</summary>
     public required string DataFolder { get; init; }
 
@@ -18,6 +21,9 @@ public sealed record LocalServerOptions
 
     /// <summary>The port to listen on; 0 takes any free one.</summary>
     public int Port { get; init; } = DefaultPort;
+
+    /// <summary>The root at which players reach the services, when it is not where they listen (everywhere, or behind a proxy).</summary>
+    public Uri? PublicAddress { get; init; }
 
     /// <summary>The clock. Its local time zone decides when a day, a week and a month begin.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;

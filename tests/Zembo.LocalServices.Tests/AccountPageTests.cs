@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Zembo.LocalServices.Tests;
@@ -13,7 +14,7 @@ public class AccountPageTests
         var player = await device.Join();
         await player.Post("/updateUser", new { username = "\"><i>", profile_picture = "1_0", profile_item = "default" });
 
-        var page = await server.Open($"profile?iys_source=game_app&token={device.Token}");
+        var page = await server.Enter("profile", device.Token);
         Assert.Contains("<i>@example.com", page.Text);
         Assert.Contains(" checked", page.Markup);
         Assert.DoesNotContain("<i>", page.Markup);
@@ -22,7 +23,7 @@ public class AccountPageTests
         Assert.DoesNotContain(" checked", (await Save("Çağrı")).Markup);
         Assert.Equal("Çağrı", (await player.User()).Text("username"));
 
-        Task<Browser.Page> Save(string name) => server.Submit("profile", ("token", device.Token), ("change", "details"), ("name", name));
+        Task<Browser.Page> Save(string name) => server.Submit("profile", ("change", "details"), ("name", name));
     }
 
     [Fact]
@@ -33,6 +34,7 @@ public class AccountPageTests
         await home.Register();
         await away.Login();
         var elsewhere = await away.Join();
+        await server.Enter("profile", home.Token);
 
         Assert.Equal((400, 400), (await Change("yanlış", "yepyeni"), await Change(Device.Password, "kısa")));
         Assert.Equal(200, await Change(Device.Password, "yepyeni"));
@@ -41,31 +43,75 @@ public class AccountPageTests
         Assert.Equal(home.AccountId, (await home.Info()).Text("_id"));
         Assert.Equal(("InvalidCredentials", "success"), (await away.Login(), await away.Login(password: "yepyeni")));
 
-        async Task<int> Change(string old, string next) => (await server.Submit(
-            "profile", ("token", home.Token), ("change", "password"), ("password", old), ("new_password", next))).Status;
+        async Task<int> Change(string old, string next) =>
+            (await server.Submit("profile", ("change", "password"), ("password", old), ("new_password", next))).Status;
     }
 
     [Fact]
-    public async Task Only_a_confirmed_form_with_the_token_removes_the_account_and_its_player()
+    public async Task The_token_leaves_the_address_at_once_and_never_acts_on_its_own()
     {
         await using var server = await TestServer.Start();
         var device = new Device(server, "home");
         await device.Register();
+
+        // The attack of a link or a page that knows the token: it only opens the page.
+        using var posted = new FormUrlEncodedContent(new Dictionary<string, string> { ["confirm"] = "on" });
+        using var reply = await server.Http.PostAsync(new Uri(server.Server.Address, $"account/remove?token={device.Token}"), posted);
+        Assert.Equal((303, "/account/remove"), ((int)reply.StatusCode, reply.Headers.Location?.OriginalString));
+        var cookie = Assert.Single(reply.Headers.GetValues("Set-Cookie"));
+        Assert.Contains("httponly", cookie, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("samesite=strict", cookie, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(device.Token, (await server.Open("account/remove")).Markup);
+        Assert.Equal(1, server.Sql<int>("SELECT COUNT(*) FROM accounts"));
+
+        // Another browser has no session; a page session ends with the sign-in, and lasts a quarter of an hour unused.
+        using var stranger = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.Equal(HttpStatusCode.Unauthorized, (await stranger.GetAsync(new Uri(server.Server.Address, "profile"))).StatusCode);
+        server.Time.Advance(TimeSpan.FromMinutes(14));
+        Assert.Equal(200, (await server.Open("profile")).Status);
+        server.Time.Advance(TimeSpan.FromMinutes(16));
+        Assert.Equal(401, (await server.Open("profile")).Status);
+        await server.Enter("profile", device.Token);
+        await device.Logout();
+        Assert.Equal(401, (await server.Open("profile")).Status);
+    }
+
+    [Theory]
+    [InlineData("email")]
+    [InlineData("apple")]
+    public async Task Only_the_password_or_the_typed_name_removes_the_account_and_its_player(string kind)
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        var (proof, right, wrong, refusal) = kind == "email"
+            ? ("password", Device.Password, "yanlış", "Şifren hatalı.")
+            : ("name", " DENİZ ", "Deniz2", "Yazdığın isim hesabının ismi değil.");
+        var tokens = kind == "email" ? null : await DemoProviderTests.Exchange(server, await DemoProviderTests.Authorize(server, kind));
+        Assert.Equal("success", tokens is null ? await device.Register() : await DemoProviderTests.SignIn(device, kind, tokens));
         var player = await device.Join();
         await player.Play(category: 1, correct: 5);
+        await server.Enter("account/remove", device.Token);
 
-        Assert.Equal(200, (await server.Open($"account/remove?token={device.Token}&confirm=on")).Status);
-        Assert.Equal(200, (await server.Submit("account/remove", ("token", device.Token))).Status);
-        Assert.Equal(401, (await server.Submit("account/remove", ("token", device.AccountId), ("confirm", "on"))).Status);
+        foreach (var (fields, shown) in new ((string, string)[], string)[]
+        {
+            ([("confirm", "on")], refusal),
+            ([("confirm", "on"), (proof, wrong)], refusal),
+            ([(proof, right)], "Silmeden önce bunun geri alınamayacağını onayla."),
+        })
+        {
+            var page = await server.Submit("account/remove", fields);
+            Assert.Equal((400, true), (page.Status, page.Text.Contains(shown, StringComparison.Ordinal)));
+        }
+
+        Assert.Equal(1, server.Sql<int>("SELECT COUNT(*) FROM category_games"));
         var id = (await player.User()).Int("id");
 
-        await server.Submit("account/remove", ("token", device.Token), ("confirm", "on"));
+        Assert.Contains("Hesabın silindi", (await server.Submit("account/remove", ("confirm", "on"), (proof, right))).Text);
 
         Assert.Equal(0, server.Sql<int>("SELECT COUNT(*) FROM category_games"));
-        Assert.Equal(401, (await server.Open($"profile?token={device.Token}")).Status);
-        Assert.Equal("InvalidCredentials", await device.Login());
+        Assert.Equal(401, (await server.Open("profile")).Status);
+        Assert.Equal("InvalidToken", (await device.Info()).Text("name"));
         Assert.NotEqual(id, (await (await device.Join()).User()).Int("id"));
-        Assert.Equal("success", await device.Register());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
 using System.Text;
 
 namespace Zembo.LocalServices.Tests;
@@ -62,6 +64,101 @@ public class AccountTests
         Assert.Equal("InvalidCredentials", await device.Login("ada@example.com"));
 
         Assert.Equal((1, 1), (server.Sql<int>("SELECT COUNT(*) FROM accounts"), server.Sql<int>("SELECT COUNT(*) FROM sign_ins")));
+    }
+
+    [Theory]
+    [InlineData("login")]
+    [InlineData("login of nobody")]
+    [InlineData("profile page")]
+    [InlineData("removal page")]
+    public async Task Five_wrong_passwords_close_the_account_for_a_quarter_of_an_hour_wherever_they_are_tried(string route)
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+        await server.Enter(route == "removal page" ? "account/remove" : "profile", device.Token);
+
+        for (var wrong = 0; wrong < PasswordLimit; wrong++)
+            Assert.Equal("wrong", await Try("yanlış"));
+        Assert.Equal("Çok fazla hatalı şifre denendi. 15 dakika sonra yeniden dene.", await Try(Device.Password));
+        server.Time.Advance(TimeSpan.FromMinutes(11));
+        Assert.Equal("Çok fazla hatalı şifre denendi. 4 dakika sonra yeniden dene.", await Try(Device.Password));
+
+        server.Time.Advance(TimeSpan.FromMinutes(4));
+        Assert.Equal(route == "login of nobody" ? "wrong" : "right", await Try(Device.Password));
+
+        async Task<string> Try(string password)
+        {
+            if (route.StartsWith("login", StringComparison.Ordinal))
+            {
+                var email = route == "login" ? Device.Email : "kimse@example.com";
+                var (status, reply) = await server.Stranger.Send("/user/login?consumer=game", JsonContent.Create(new { email, password }));
+                return (status, status == 200 ? "" : reply.Text("name")) switch
+                {
+                    (200, _) => "right",
+                    (401, "InvalidCredentials") => "wrong",
+                    (429, "TooManyAttempts") => reply.Text("error"),
+                    var other => $"{other}",
+                };
+            }
+
+            var page = route == "profile page"
+                ? await server.Submit("profile", ("change", "password"), ("password", password), ("new_password", password))
+                : await server.Submit("account/remove", ("confirm", "on"), ("password", password));
+            var notice = page.Text.Split("role=\"alert\">", 2)[^1].Split('<')[0];
+            return page.Status == 200 ? "right" : notice.Contains("hatalı.", StringComparison.Ordinal) ? "wrong" : notice;
+        }
+    }
+
+    [Fact]
+    public async Task Tries_at_once_count_before_they_fail_and_an_address_has_a_limit_of_its_own()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+
+        var atOnce = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => device.Login(password: "yanlış")));
+        Assert.Equal((5, 35), (atOnce.Count(name => name == "InvalidCredentials"), atOnce.Count(name => name == "TooManyAttempts")));
+
+        var others = await Task.WhenAll(Enumerable.Range(0, 20).Select(n => device.Login($"kimse{n}@example.com", "yanlış")));
+        Assert.Equal((15, 5), (others.Count(name => name == "InvalidCredentials"), others.Count(name => name == "TooManyAttempts")));
+        Assert.Equal("success", await device.Register("yeni@example.com"));
+        Assert.Equal("TooManyAttempts", await device.Login("yeni@example.com"));
+    }
+
+    [Fact]
+    public async Task An_unknown_address_costs_the_same_work_and_a_flood_of_hashing_leaves_the_other_calls_alone()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+
+        var known = await Median(() => device.Login(password: "yanlış"));
+        Assert.InRange(await Median(() => device.Login("kimse@example.com")) / known, 0.5, 2);
+
+        // Registrations, since the limits turn most logins from one address away before they hash.
+        var flood = Enumerable.Range(0, 300).Select(n => device.Register($"oyuncu{n}@example.com")).ToList();
+        await Task.Delay(100);
+        var waited = Stopwatch.StartNew();
+        await server.Stranger.Post("/checkUsername", new { username = "Deniz" });
+        // Without a bound on the hashing at once, the check waited about 4 s here.
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 1);
+        await Task.WhenAll(flood);
+    }
+
+    const int PasswordLimit = 5;
+
+    static async Task<double> Median(Func<Task> call)
+    {
+        var times = new List<double>();
+        for (var each = 0; each < 3; each++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            await call();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalSeconds);
+        }
+
+        return times.Order().ElementAt(1);
     }
 
     [Fact]

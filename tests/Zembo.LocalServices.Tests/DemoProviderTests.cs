@@ -1,4 +1,7 @@
+using System.Buffers.Text;
 using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Web;
 
@@ -10,9 +13,10 @@ public class DemoProviderTests
     const string State = "a b&c";
 
     /// <summary>Signs in on the provider's page and returns the code.</summary>
-    internal static async Task<string> Authorize(TestServer server, string kind, string name = "Deniz")
+    internal static async Task<string> Authorize(
+        TestServer server, string kind, string name = "Deniz", string more = "", string client = "zembo")
     {
-        var back = (await server.Submit(Address(kind), ("name", name))).Location!;
+        var back = (await server.Submit(Address(kind, client: client) + more, ("name", name))).Location!;
         var query = HttpUtility.ParseQueryString(back.Query);
         Assert.Equal((Redirect, State), (back.GetLeftPart(UriPartial.Path), query["state"]));
         return query["code"]!;
@@ -20,9 +24,9 @@ public class DemoProviderTests
 
     /// <summary>Exchanges a code as the game does.</summary>
     internal static async Task<JsonNode> Exchange(
-        TestServer server, string code, string client_id = "zembo", string redirect_uri = Redirect)
+        TestServer server, string code, string client_id = "zembo", string redirect_uri = Redirect, string code_verifier = "")
     {
-        var body = new { client_id, client_secret = "", code, grant_type = "authorization_code", redirect_uri };
+        var body = new { client_id, client_secret = "", code, grant_type = "authorization_code", redirect_uri, code_verifier };
         using var response = await server.Http.PostAsJsonAsync(new Uri(server.Server.Address, "demo/token"), body);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
@@ -86,6 +90,56 @@ public class DemoProviderTests
     }
 
     [Fact]
+    public async Task A_code_asked_for_with_a_challenge_is_redeemed_only_with_its_verifier()
+    {
+        await using var server = await TestServer.Start();
+        var verifier = new string('v', 64);
+        var challenge = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(verifier)));
+        var withChallenge = $"&code_challenge={challenge}&code_challenge_method=S256";
+
+        foreach (var (asked, given, redeemed) in new[]
+        {
+            (withChallenge, verifier, true),
+            (withChallenge, "", false),
+            (withChallenge, "WRONG", false),
+            (withChallenge, challenge, false),
+            ("", "", true),
+            ("", verifier, false),
+        })
+        {
+            var tokens = await Exchange(server, await Authorize(server, "facebook", more: asked), code_verifier: given);
+            Assert.True(redeemed == tokens["access_token"] is not null, $"{asked} {given}: {tokens.ToJsonString()}");
+        }
+
+        foreach (var method in (string[])["plain", ""])
+        {
+            var asked = $"&code_challenge={challenge}&code_challenge_method={method}";
+            var back = await server.Submit(Address("apple") + asked, ("name", "Deniz"));
+            Assert.StartsWith("?error=invalid_request&", back.Location!.Query);
+        }
+    }
+
+    [Theory]
+    [InlineData("google")]
+    [InlineData("facebook")]
+    [InlineData("apple")]
+    public async Task A_token_that_another_client_was_given_signs_nobody_in(string kind)
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        var code = await Authorize(server, kind, client: "another-game");
+
+        var tokens = await Exchange(server, code, client_id: "another-game");
+        Assert.NotNull(tokens["access_token"]);
+
+        Assert.Equal("InvalidToken", await SignIn(device, kind, tokens));
+        var apple = await Authorize(server, "apple", client: "another-game");
+        var identity = (await Exchange(server, await Authorize(server, "apple"))).Text("id_token");
+        Assert.Equal("InvalidToken", await device.Social("apple", identity, new { consumer = "game", authorizationCode = apple }));
+        Assert.Equal(0, server.Sql<int>("SELECT COUNT(*) FROM accounts"));
+    }
+
+    [Fact]
     public async Task No_code_goes_out_to_another_machine_without_a_state_or_without_consent()
     {
         await using var server = await TestServer.Start();
@@ -100,7 +154,7 @@ public class DemoProviderTests
         Assert.Equal(0, server.Sql<int>("SELECT COUNT(*) FROM demo_grants"));
     }
 
-    static string Address(string kind, string redirect = Redirect, string state = State) =>
-        $"demo/{kind}/authorize?response_type=code&client_id=zembo"
+    static string Address(string kind, string redirect = Redirect, string state = State, string client = "zembo") =>
+        $"demo/{kind}/authorize?response_type=code&client_id={client}"
         + $"&redirect_uri={Uri.EscapeDataString(redirect)}&state={Uri.EscapeDataString(state)}";
 }

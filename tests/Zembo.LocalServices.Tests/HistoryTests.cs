@@ -131,8 +131,9 @@ public class HistoryTests
             SELECT @id, @Science, 100, 10, 10, 20000 - n, n FROM game
             """, new { id, Science });
 
+        await server.Enter("account/remove", device.Token);
         var waited = Stopwatch.StartNew();
-        Assert.Equal(200, (await server.Submit("account/remove", ("token", device.Token), ("confirm", "on"))).Status);
+        Assert.Equal(200, (await server.Submit("account/remove", ("password", Device.Password), ("confirm", "on"))).Status);
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 3);
         Assert.Equal(0, server.Sql<long>("SELECT COUNT(*) FROM category_standings"));
     }

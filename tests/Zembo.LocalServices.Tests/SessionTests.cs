@@ -56,11 +56,8 @@ public class SessionTests
     public async Task A_request_that_stalls_is_answered_and_dropped_within_seconds()
     {
         await using var server = await TestServer.Start();
-        string[] stalls =
-        [
-            "POST /api/startSession HTTP/1.1\r\nHost: services\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{}",
-            "POST /api/startSession HTTP/1.1\r\nHost: services\r\n",
-        ];
+        var start = $"POST /api/startSession HTTP/1.1\r\nHost: 127.0.0.1:{server.Server.Address.Port}\r\n";
+        string[] stalls = [start + "Content-Type: application/json\r\nContent-Length: 100\r\n\r\n{}", start];
 
         var waited = Stopwatch.StartNew();
         var answers = await Task.WhenAll(stalls.Select(async stall =>

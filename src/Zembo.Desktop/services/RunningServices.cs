@@ -25,8 +25,9 @@ internal sealed class RunningServices : IAsyncDisposable
 
     /// <summary>Completes once HTTP is served. The room server follows, and only multiplayer is lost if it cannot.</summary>
     /// <param name="testControls">Whether the services serve a test build, whose controls may move a player's progress.</param>
+    /// <param name="publicAddress">Where others reach the services; by default where they listen.</param>
     public static async Task<RunningServices> Start(
-        IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log)
+        IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log, Uri? publicAddress = null)
     {
         var roomKey = RandomNumberGenerator.GetHexString(32);
         var server = await LocalServer.StartAsync(new LocalServerOptions
@@ -34,6 +35,7 @@ internal sealed class RunningServices : IAsyncDisposable
             DataFolder = dataFolder,
             Host = $"{host}",
             Port = ports.Http,
+            PublicAddress = publicAddress,
             RoomKey = roomKey,
             TestControls = testControls,
             LoggerFactory = log,
@@ -47,8 +49,19 @@ internal sealed class RunningServices : IAsyncDisposable
             Port = ports.Rooms,
             Log = line => log.LogInformation("Room server: {Line}", line),
         };
-        return new RunningServices(server, new LocalPipe(ports.PipeName, log, _ => dataFolder), roomOptions, log);
+        return new RunningServices(server, new LocalPipe(ports.PipeName, log, _ => dataFolder), roomOptions, log)
+        {
+            Host = host,
+            Ports = ports,
+            PublicAddress = publicAddress ?? server.Address,
+        };
     }
+
+    public required IPAddress Host { get; init; }
+
+    public required ServicePorts Ports { get; init; }
+
+    public required Uri PublicAddress { get; init; }
 
     /// <summary>Where a damaged database that this start found was kept, or null.</summary>
     public string? DamagedDatabase => server.DamagedDatabase;

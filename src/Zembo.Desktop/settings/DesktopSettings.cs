@@ -32,6 +32,9 @@ internal sealed record DesktopSettings
     [Description("IP address that serve listens on; default 127.0.0.1")]
     public string host { get; init; } = "127.0.0.1";
 
+    [Description("address at which others reach serve, such as http://HOST:47810/; needed with a host of 0.0.0.0")]
+    public string publicURL { get; init; } = "";
+
     [Description("folder for saved result pictures; default: the user's pictures, or pictures in a given profile")]
     public string picturesFolder { get; init; } = "";
 

@@ -1,11 +1,12 @@
 using Microsoft.Extensions.Configuration;
+using Zembo.LocalServices;
 
 namespace Zembo.Desktop;
 
 /// <summary>The settings of a run: appsettings.json, then the ZEMBO_ variables, then the command line.</summary>
 internal sealed class Settings
 {
-    private const string DemoClient = "zembo";
+    private const string DemoClient = LocalServerOptions.DemoClientId;
 
     private readonly IConfiguration given;
 

@@ -6,7 +6,8 @@ using Zembo.LocalServices.Storage;
 namespace Zembo.LocalServices.Accounts;
 
 /// <summary>The account service's calls: registering, signing in and out, and confirming a stored session.</summary>
-sealed class AccountEndpoints(Database database, AccountStore accounts, SignInStore signIns, DemoGrants demo, GameContent content)
+sealed class AccountEndpoints(
+    Database database, AccountStore accounts, SignInStore signIns, PasswordChecks passwords, DemoGrants demo, GameContent content)
     : IEndpoints
 {
     /// <summary>Only a registration names its device in the body, so the game sends this header with every account call.</summary>
@@ -21,7 +22,7 @@ sealed class AccountEndpoints(Database database, AccountStore accounts, SignInSt
         api.ForAnyone("/user/logout", Logout);
     }
 
-    Task<object> Register(ApiRequest request)
+    async Task<object> Register(ApiRequest request)
     {
         var account = new Account { Login = EmailOf(request), AllowsEmail = request.Flag("iys", "state") };
         var name = request.OptionalText("name").Trim();
@@ -34,8 +35,8 @@ sealed class AccountEndpoints(Database database, AccountStore accounts, SignInSt
         if (!AccountRules.IsPassword(password))
             throw AccountRefusals.WeakPassword();
 
-        account.PasswordHash = Passwords.Hash(account, password);
-        return database.TransactAsync(() => accounts.Find(account.Provider, account.Login) is null
+        account.PasswordHash = await passwords.Hash(account, password);
+        return await database.TransactAsync(() => accounts.Find(account.Provider, account.Login) is null
             ? Open(accounts.Create(account, name, deviceId), deviceId)
             : throw AccountRefusals.EmailTaken());
     }
@@ -43,11 +44,11 @@ sealed class AccountEndpoints(Database database, AccountStore accounts, SignInSt
     async Task<object> Login(ApiRequest request)
     {
         var account = await database.TransactAsync(Find);
-        if (account is null || !Passwords.Match(account, PasswordOf(request)))
+        if (!await passwords.Match(account, EmailOf(request), PasswordOf(request), PasswordChecks.AddressOf(request.Context)))
             throw AccountRefusals.InvalidCredentials();
 
         // The password may have been changed, or the account removed, while the hash was worked out.
-        return await database.TransactAsync(() => Find()?.PasswordHash == account.PasswordHash
+        return await database.TransactAsync(() => Find()?.PasswordHash == account!.PasswordHash
             ? Open(account, DeviceOf(request))
             : throw AccountRefusals.InvalidCredentials());
 

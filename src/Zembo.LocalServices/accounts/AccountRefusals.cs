@@ -9,6 +9,12 @@ static class AccountRefusals
     public static Refusal InvalidCredentials() =>
         new(StatusCodes.Status401Unauthorized, "The e-mail address or the password is wrong.", nameof(InvalidCredentials));
 
+    /// <summary>Says in the player's language when to try again, since the game shows this text as it comes.</summary>
+    public static Refusal TooManyAttempts(TimeSpan wait) => new(
+        StatusCodes.Status429TooManyRequests,
+        $"Çok fazla hatalı şifre denendi. {Math.Ceiling(wait.TotalMinutes):0} dakika sonra yeniden dene.",
+        nameof(TooManyAttempts));
+
     public static Refusal InvalidToken() => new(StatusCodes.Status401Unauthorized, "The token is not valid.", nameof(InvalidToken));
 
     public static Refusal EmailTaken() => new(StatusCodes.Status409Conflict, "This address has an account.", nameof(EmailTaken));

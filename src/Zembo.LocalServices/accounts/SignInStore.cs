@@ -17,7 +17,9 @@ sealed class SignInStore(Database database, SessionStore gameSessions)
         return token;
     }
 
-    public SignIn? Find(string token) => database.Find<SignIn>($"{Select} WHERE token_hash = @hash", new { hash = Tokens.Hash(token) });
+    public SignIn? Find(string token) => FindHashed(Tokens.Hash(token));
+
+    public SignIn? FindHashed(string hash) => database.Find<SignIn>($"{Select} WHERE token_hash = @hash", new { hash });
 
     public SignIn? FindOnDevice(string accountId, string deviceId) =>
         database.Find<SignIn>($"{Select} WHERE account_id = @accountId AND device_id = @deviceId", new { accountId, deviceId });

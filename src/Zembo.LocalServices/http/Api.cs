@@ -11,7 +11,7 @@ namespace Zembo.LocalServices.Http;
 /// The conventions of the game service: a call is a POST of one JSON object, runs in one transaction, and is answered with
 /// the JSON of what its handler returns (a string goes out as it is), or with the status and reason of a <see cref="Refusal"/>.
 /// </summary>
-sealed class Api(IEndpointRouteBuilder routes, Database database, SessionStore sessions, ILogger<Api> log)
+sealed class Api(IEndpointRouteBuilder routes, Database database, SessionStore sessions, PublicAddress address, ILogger<Api> log)
 {
     public const string Root = "/api";
 
@@ -34,7 +34,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, SessionStore s
         object reply;
         try
         {
-            reply = await handle(await ApiRequest.ReadAsync(context.Request));
+            reply = await handle(await ApiRequest.ReadAsync(context.Request, address.Root));
         }
         catch (Refusal refusal)
         {

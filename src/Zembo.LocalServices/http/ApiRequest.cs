@@ -5,22 +5,31 @@ using Microsoft.AspNetCore.Http;
 namespace Zembo.LocalServices.Http;
 
 /// <summary>A posted JSON object. The game sends every value as a string; a missing or malformed value refuses the request.</summary>
-sealed class ApiRequest(HttpRequest http, JsonElement body)
+sealed class ApiRequest(HttpRequest http, JsonElement body, string origin)
 {
     const int LongestText = 200;
 
-    /// <summary>The server's root as the caller reached it, so that addresses in replies work from the caller's machine.</summary>
-    public string Origin => $"{http.Scheme}://{http.Host}";
+    /// <summary>The services' public root, from which every address in a reply is built.</summary>
+    public string Origin => origin;
+
+    public HttpContext Context => http.HttpContext;
 
     public string BearerToken => Header("Authorization").Split(' ', 2) is ["Bearer", var token] ? token : "";
 
-    public static async Task<ApiRequest> ReadAsync(HttpRequest http)
+    /// <remarks>
+    /// Only JSON is read: a web page can post a form or plain text to any site without asking, but not JSON, which the browser
+    /// first asks the services about and they never allow.
+    /// </remarks>
+    public static async Task<ApiRequest> ReadAsync(HttpRequest http, string origin = "")
     {
+        if (!http.HasJsonContentType())
+            throw new Refusal(StatusCodes.Status415UnsupportedMediaType, "The body must be sent as application/json.");
+
         try
         {
             var body = await JsonSerializer.DeserializeAsync<JsonElement>(http.Body, cancellationToken: http.HttpContext.RequestAborted);
             return body.ValueKind == JsonValueKind.Object
-                ? new ApiRequest(http, body)
+                ? new ApiRequest(http, body, origin)
                 : throw Refusal.BadRequest("The body must be a JSON object.");
         }
         catch (JsonException)
@@ -47,7 +56,7 @@ sealed class ApiRequest(HttpRequest http, JsonElement body)
 
     /// <summary>The value of a key in the object under <paramref name="section"/>, or the empty text.</summary>
     public string OptionalText(string section, string key) => body.TryGetProperty(section, out var inner)
-        && inner.ValueKind == JsonValueKind.Object ? new ApiRequest(http, inner).OptionalText(key) : "";
+        && inner.ValueKind == JsonValueKind.Object ? new ApiRequest(http, inner, origin).OptionalText(key) : "";
 
     /// <summary>Whether the object under <paramref name="section"/> holds the key with the value true.</summary>
     public bool Flag(string section, string key) =>

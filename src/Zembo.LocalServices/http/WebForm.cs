@@ -15,6 +15,9 @@ sealed class WebForm(HttpRequest http, IFormCollection fields)
     /// <summary>The empty text when the key is absent.</summary>
     public string this[string key] => (fields.TryGetValue(key, out var value) ? value : http.Query[key]).ToString();
 
+    /// <summary>The empty text when the browser sent no such cookie.</summary>
+    public string Cookie(string name) => http.Cookies[name] ?? "";
+
     /// <summary>Maps a page whose forms post back to its own path.</summary>
     public static void Map(IEndpointRouteBuilder routes, string path, Func<HttpContext, WebForm, Task> answer) =>
         routes.MapMethods(path, [HttpMethods.Get, HttpMethods.Post], async context => await answer(context, await Read(context.Request)));

@@ -7,7 +7,7 @@ using Zembo.LocalServices.Http;
 namespace Zembo.LocalServices.Links;
 
 /// <summary>What an invited friend sees in the browser.</summary>
-sealed class LandingPage(GameContent content) : IEndpoints
+sealed class LandingPage(GameContent content, PublicAddress address) : IEndpoints
 {
     public static Task NotFound(HttpContext context) => HtmlPage.Refuse(
         context, StatusCodes.Status404NotFound, "Davet bulunamadı", "Bağlantı eksik ya da hatalı. Arkadaşından yenisini iste.");
@@ -19,9 +19,9 @@ sealed class LandingPage(GameContent content) : IEndpoints
         var other => ShowEvent(context, other),
     });
 
-    static Task ShowRoom(HttpContext context, Invitation room)
+    Task ShowRoom(HttpContext context, Invitation room)
     {
-        var link = $"{context.Request.Scheme}://{context.Request.Host}{room.Target}";
+        var command = $"zembo {ShellQuoted(address.Root + room.Target)}";
         return HtmlPage.Write(context, "Oyuna Katıl", $"""
             <p>Arkadaşın seni Zembo'da bir oyuna çağırıyor. Oda kodun:</p>
             <p class="code">{HtmlPage.Escape(room.Id)}</p>
@@ -30,9 +30,12 @@ sealed class LandingPage(GameContent content) : IEndpoints
               <li><b>Odaya Katıl</b> düğmesine bas.</li>
               <li>Bu kodu tuşla ve <b>Katıl</b> düğmesine bas.</li>
             </ol>
-            <p>İstersen şu komutla doğrudan odaya gir:<br><code>zembo "{HtmlPage.Escape(link)}"</code></p>
+            <p>İstersen şu komutla doğrudan odaya gir:<br><code>{HtmlPage.Escape(command)}</code></p>
             """);
     }
+
+    /// <summary>Inside single quotes a shell takes every sign as it stands; a single quote is closed, escaped and reopened.</summary>
+    static string ShellQuoted(string text) => $"'{text.Replace("'", @"'\''", StringComparison.Ordinal)}'";
 
     Task ShowEvent(HttpContext context, Invitation invitation)
     {

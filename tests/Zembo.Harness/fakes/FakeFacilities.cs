@@ -1,3 +1,5 @@
+using Zembo.LocalServices;
+
 namespace Zembo.Harness;
 
 /// <summary>A recording fake of every outside facility.</summary>
@@ -8,7 +10,7 @@ public sealed class FakeFacilities
         prod_baseURL = "http://game.test/api",
         prod_nodeServerURL = "ws://rooms.test",
         prodURL = "http://accounts.test/",
-        webClientId = "test-client",
+        webClientId = LocalServerOptions.DemoClientId,
         webClientSecret = "test-client-secret",
         tokenURL = "http://provider.test/token",
         encrypterPassPhrase = "test pass phrase",

@@ -8,6 +8,14 @@ public static class Browser
     public static async Task<Page> Open(this TestServer server, string address) =>
         await Read(await server.Http.GetAsync(new Uri(server.Server.Address, address)));
 
+    /// <summary>Opens an account page as the game does, with the token in the address, and keeps the page's session.</summary>
+    public static async Task<Page> Enter(this TestServer server, string page, string token)
+    {
+        var entry = await server.Open($"{page}?iys_source=game_app&token={Uri.EscapeDataString(token)}");
+        Assert.Equal((303, "/" + page), (entry.Status, entry.Location?.OriginalString));
+        return await server.Open(page);
+    }
+
     public static async Task<Page> Submit(this TestServer server, string address, params (string Key, string Value)[] fields)
     {
         using var form = new FormUrlEncodedContent(fields.ToDictionary());

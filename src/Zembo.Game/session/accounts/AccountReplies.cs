@@ -41,4 +41,5 @@ public sealed class CheckUsernameData
 public sealed class AccountError
 {
     public string name = SSOData.Undefined;
+    public string error = "";
 }

@@ -94,7 +94,10 @@ public sealed partial class SSOController
         Loading.Show();
         var result = await SSOData.instance.login(email, password);
         LogOutcome(LoginEvent, EmailPlatform, result);
-        Conclude(result, "E-Posta veya şifre hatalı.");
+
+        // After too many wrong passwords the right one is refused too, and only the service knows until when.
+        var advice = result == SSOData.TooManyAttempts ? SSOData.instance.loginAdvice : "";
+        Conclude(result, advice is "" ? "E-Posta veya şifre hatalı." : advice);
     }
 
     private async Task RegisterFlow(SSOPage page)

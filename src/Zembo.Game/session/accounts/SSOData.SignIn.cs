@@ -10,11 +10,18 @@ public sealed partial class SSOData
     public const string Facebook = "facebook";
     public const string Apple = "apple";
 
+    /// <summary>The service's refusal after too many wrong passwords; its text says when to try again.</summary>
+    public const string TooManyAttempts = "TooManyAttempts";
+
     private const string RegisterError = "register error :";
+
+    /// <summary>The text of the last refusal of a login that the service worded for the player, or empty.</summary>
+    public string loginAdvice { get; private set; } = "";
 
     public async Task<string> login(string email, string password)
     {
         var reply = await RequestSession("/user/login", new LoginData { email = email, password = password });
+        loginAdvice = reply.Advice;
         if (reply.Data is null)
             Log.Warning(reply.FailureText);
         return await Finish(reply, "login error :");

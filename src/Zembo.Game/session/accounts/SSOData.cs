@@ -99,5 +99,8 @@ public sealed partial class SSOData : Singleton<SSOData>
     private readonly record struct Reply<T>(T? Data, string FailureText) where T : class
     {
         public string ErrorName => Json.TryRead<AccountError>(FailureText) is { name: not Success and var name } ? name : Undefined;
+
+        /// <summary>What the service says to the player of a refusal that it words itself, or empty.</summary>
+        public string Advice => Json.TryRead<AccountError>(FailureText) is { name: TooManyAttempts, error: var text } ? text : "";
     }
 }

@@ -23,11 +23,13 @@ sealed class DemoConsentPage(Database database, DemoGrants grants, GameContent c
 
     async Task Answer(HttpContext context, WebForm form, string kind)
     {
-        var grant = new DemoGrant(kind, form["name"].Trim(), form["client_id"], form["redirect_uri"]);
+        var grant = new DemoGrant(kind, form["name"].Trim(), form["client_id"], form["redirect_uri"], form["code_challenge"]);
         if (LoopbackAddress(grant.RedirectUri) is not { } client || grant.ClientId == "" || form["state"] == "")
             await HtmlPage.Refuse(context, StatusCodes.Status400BadRequest, "Geçersiz giriş isteği", "Girişi oyundan yeniden başlat.");
         else if (form["response_type"] != "code")
             SendBack("error", "unsupported_response_type");
+        else if (grant.CodeChallenge != "" && (form["code_challenge_method"] != "S256" || grant.CodeChallenge.Length != 43))
+            SendBack("error", "invalid_request");
         else if (!form.IsPosted)
             await Ask(context, grant, notice: null);
         else if (form["cancel"] != "")

@@ -24,7 +24,9 @@ sealed class DemoGrants(Database database, Clock clock)
 
     public DemoGrant? SpendIdToken(string token, string provider) => Of(provider, Spend(IdToken, token));
 
-    static DemoGrant? Of(string provider, DemoGrant? grant) => grant?.Provider == provider ? grant : null;
+    /// <summary>A provider's grant that was made for this game: one issued to another client is no proof to the account service.</summary>
+    static DemoGrant? Of(string provider, DemoGrant? grant) =>
+        grant?.Provider == provider && grant.ClientId == LocalServerOptions.DemoClientId ? grant : null;
 
     string Issue(string purpose, DemoGrant grant)
     {
@@ -32,8 +34,21 @@ sealed class DemoGrants(Database database, Clock clock)
         var expiresAt = clock.Now + LifetimeSeconds * TimeSpan.MillisecondsPerSecond;
         database.Execute("DELETE FROM demo_grants WHERE expires_at <= @Now", new { clock.Now });
         database.Execute(
-            "INSERT INTO demo_grants VALUES (@hash, @purpose, @Provider, @Name, @ClientId, @RedirectUri, @expiresAt)",
-            new { hash = Tokens.Hash(secret), purpose, grant.Provider, grant.Name, grant.ClientId, grant.RedirectUri, expiresAt });
+            """
+            INSERT INTO demo_grants VALUES (@hash, @purpose, @Provider, @Name, @ClientId, @RedirectUri, @expiresAt);
+            INSERT INTO demo_challenges SELECT @hash, @CodeChallenge WHERE @CodeChallenge <> '';
+            """,
+            new
+            {
+                hash = Tokens.Hash(secret),
+                purpose,
+                grant.Provider,
+                grant.Name,
+                grant.ClientId,
+                grant.RedirectUri,
+                expiresAt,
+                grant.CodeChallenge,
+            });
         return secret;
     }
 
@@ -41,7 +56,12 @@ sealed class DemoGrants(Database database, Clock clock)
     {
         const string Match = "FROM demo_grants WHERE secret_hash = @hash AND purpose = @purpose AND expires_at > @Now";
         var values = new { hash = Tokens.Hash(secret), purpose, clock.Now };
-        var grant = database.Find<DemoGrant>($"SELECT provider, name, client_id AS ClientId, redirect_uri AS RedirectUri {Match}", values);
+        var grant = database.Find<DemoGrant>(
+            $"""
+            SELECT provider, name, client_id, redirect_uri,
+              COALESCE((SELECT challenge FROM demo_challenges WHERE secret_hash = @hash), '') AS code_challenge {Match}
+            """,
+            values);
         database.Execute($"DELETE {Match}", values);
         return grant;
     }

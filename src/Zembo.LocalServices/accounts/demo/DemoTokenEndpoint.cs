@@ -1,3 +1,6 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Zembo.LocalServices.Http;
@@ -46,14 +49,19 @@ sealed class DemoTokenEndpoint(Database database, DemoGrants grants) : IEndpoint
         if (field("grant_type") != "authorization_code")
             throw Failure("unsupported_grant_type");
 
-        // As with a real provider, a code is redeemed only with the address that it was sent to.
+        // As with a real provider, a code is redeemed only with the address that it was sent to, and with the verifier of its
+        // challenge; a verifier for a code that had none may be an attacker's, who took the challenge out of the address.
         var grant = grants.SpendCode(field("code"));
-        if (grant is null || grant.ClientId != field("client_id") || field("redirect_uri") != grant.RedirectUri)
+        var verifier = field("code_verifier");
+        if (grant is null || grant.ClientId != field("client_id") || field("redirect_uri") != grant.RedirectUri
+            || grant.CodeChallenge != (verifier == "" ? "" : Challenge(verifier)))
             throw Failure("invalid_grant");
 
         var (access, id) = grants.IssueTokens(grant);
         return new { AccessToken = access, IdToken = id, TokenType = "Bearer", ExpiresIn = DemoGrants.LifetimeSeconds };
     }
+
+    static string Challenge(string verifier) => Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(verifier)));
 
     static Refusal Failure(string error) => new(StatusCodes.Status400BadRequest, error, name: error);
 }

@@ -7,3 +7,9 @@ CREATE TABLE IF NOT EXISTS demo_grants (
   redirect_uri TEXT NOT NULL,
   expires_at INTEGER NOT NULL
 );
+
+-- The challenge of a code that the client asked for with one, whose verifier then redeems it.
+CREATE TABLE IF NOT EXISTS demo_challenges (
+  secret_hash TEXT PRIMARY KEY REFERENCES demo_grants ON DELETE CASCADE,
+  challenge TEXT NOT NULL
+);

@@ -7,8 +7,9 @@ using Zembo.LocalServices.Storage;
 namespace Zembo.LocalServices.Accounts;
 
 /// <summary>The page on which a player changes their name, e-mail consent and password.</summary>
-sealed class ProfilePage(Database database, AccountStore accounts, SignInStore signIns, GameContent content)
-    : AccountPage(Path, database, accounts, signIns)
+sealed class ProfilePage(
+    Database database, AccountStore accounts, SignInStore signIns, PageSessions sessions, PasswordChecks passwords, GameContent content)
+    : AccountPage(Path, database, accounts, sessions, passwords)
 {
     public const string Path = "/profile";
 
@@ -17,10 +18,10 @@ sealed class ProfilePage(Database database, AccountStore accounts, SignInStore s
         var notice = (form.IsPosted, form["change"]) switch
         {
             (true, "details") => await ForHolder(form, signIn => ChangeDetails(signIn, form)),
-            (true, "password") => await ChangePassword(form),
+            (true, "password") => await ChangePassword(context, form),
             _ => null,
         };
-        var page = await ForHolder(form, signIn => Draw(Accounts.Of(signIn), form));
+        var page = await ForHolder(form, signIn => Draw(Accounts.Of(signIn)));
         context.Response.StatusCode = notice is { IsError: true } ? StatusCodes.Status400BadRequest : StatusCodes.Status200OK;
         await HtmlPage.Write(context, "Hesabım", notice?.Markup + page);
     }
@@ -38,28 +39,28 @@ sealed class ProfilePage(Database database, AccountStore accounts, SignInStore s
         return Notice.Done("Bilgilerin kaydedildi.");
     }
 
-    async Task<Notice> ChangePassword(WebForm form)
+    async Task<Notice> ChangePassword(HttpContext context, WebForm form)
     {
         var account = await ForHolder(form, Accounts.Of);
         if (!AccountRules.IsPassword(form["new_password"]))
             return Notice.Error($"Yeni şifren {AccountRules.ShortestPassword}-{AccountRules.LongestPassword} karakter olmalı.");
-        if (!Passwords.Match(account, form["password"]))
-            return Notice.Error("Şu anki şifren hatalı.");
+        if (await CheckPassword(context, account, form["password"], "Şu anki şifren hatalı.") is { } wrong)
+            return wrong;
 
-        var hash = Passwords.Hash(account, form["new_password"]);
+        var hash = await HashOf(account, form["new_password"]);
         return await ForHolder(form, signIn =>
         {
             Accounts.SetPassword(account, hash);
-            SignIns.EndAllBut(signIn);
+            signIns.EndAllBut(signIn);
             return Notice.Done("Şifren değişti. Diğer cihazlardaki oturumların kapatıldı.");
         });
     }
 
-    string Draw(Account account, WebForm form) => string.Concat(
+    string Draw(Account account) => string.Concat(
         $"<p>{Describe(account)} olarak giriş yaptın.</p>",
-        FormOf(form, DetailFields(account)),
-        account.PasswordHash is null ? "" : FormOf(form, PasswordFields()),
-        LinkTo(RemovalPage.Path, form, "Hesabımı silmek istiyorum"));
+        FormOf(DetailFields(account)),
+        account.PasswordHash is null ? "" : FormOf(PasswordFields()),
+        LinkTo(RemovalPage.Path, "Hesabımı silmek istiyorum"));
 
     string DetailFields(Account account)
     {

@@ -86,6 +86,26 @@ public class SignInScreenTests
     }
 
     [Fact]
+    public void After_too_many_wrong_passwords_the_login_says_when_to_try_again()
+    {
+        using var world = new TestWorld();
+        using var owner = TestGame.Start(new Launch { World = world, Device = "owner", Account = "Deniz" });
+        using var game = TestGame.AtStarter(new Launch { World = world });
+        game.Press("Giriş Yap");
+        for (var wrong = 1; wrong <= 5; wrong++)
+        {
+            game.SubmitLogin(owner.Email, "yanlış");
+            game.RunUntil(() => game.Facilities.Analytics.Named("login").Count == wrong, what: $"wrong password {wrong}");
+        }
+
+        game.SubmitLogin(owner.Email, TestGame.Password);
+        game.RunUntil(() => game.Sees("Çok fazla hatalı şifre denendi. 15 dakika sonra yeniden dene."), what: "the limit");
+
+        Assert.Equal("TooManyAttempts", game.Facilities.Analytics.Named("login")[^1]["error_type"]);
+        Assert.False(SSOData.instance.IsLoggedIn);
+    }
+
+    [Fact]
     public void A_player_can_register_by_keyboard_alone()
     {
         using var game = TestGame.AtStarter();
