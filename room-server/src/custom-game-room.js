@@ -1,4 +1,5 @@
 import { GameRoom, MAX_PLAYERS } from './game-room.js';
+import { serverFull } from './guarded-room.js';
 import * as input from './input.js';
 import { settings } from './settings.js';
 
@@ -15,7 +16,7 @@ export class CustomGameRoom extends GameRoom {
   }
 
   onCreate(options) {
-    if (rooms.size >= MAX_ROOMS) throw new Error('Sunucu dolu');
+    if (rooms.size >= MAX_ROOMS) throw serverFull('load test room');
     super.onCreate(options);
     rooms.add(this);
   }

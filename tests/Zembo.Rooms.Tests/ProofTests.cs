@@ -38,6 +38,20 @@ public class ProofTests
         }
 
         Assert.Equal((testBuild, testBuild ? 1L : 0L), (bots is not null, await services.Sql<long>("SELECT count(*) FROM room_games")));
+        if (!testBuild)
+            return;
+
+        // The load test's rooms are few, and the one too many is told in a line.
+        var made = 0;
+        for (var last = 0; last == 0; made += 10)
+        {
+            var creates = Enumerable.Range(made, 10).Select(i => services.Matchmake("create/CustomGameRoom", new { user_id = -2000 - i }));
+            last = (await Task.WhenAll(creates)).Select(Code).Max();
+        }
+
+        Assert.InRange(made, 990, 1000);
+        await FrameLoop.Until(() => services.Log.Any(line => line.StartsWith("refused: a new load test room", StringComparison.Ordinal)));
+        Assert.DoesNotContain(services.Log, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
     });
 
     [Fact]
