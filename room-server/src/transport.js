@@ -1,7 +1,7 @@
 import querystring from 'node:querystring';
 import { Protocol, matchMaker } from '@colyseus/core';
 import { WebSocketClient, WebSocketTransport } from '@colyseus/ws-transport';
-import { refusal } from './log.js';
+import { refusal, tell } from './log.js';
 
 const ROOM_PATH = /\/[a-zA-Z0-9_-]+\/([a-zA-Z0-9_-]+)$/;
 
@@ -13,7 +13,7 @@ function heartbeat() {
 export class RoomTransport extends WebSocketTransport {
   async onConnection(socket, request) {
     const address = request.socket.remoteAddress;
-    socket.on('error', error => refusal(`a socket from ${address} failed: ${error.message}`));
+    socket.on('error', error => tell(`a socket from ${address} failed: ${error.message}`));
     socket.on('pong', heartbeat);
     socket.pingCount = 0;
 
@@ -21,8 +21,9 @@ export class RoomTransport extends WebSocketTransport {
     const roomId = path.match(ROOM_PATH)?.[1];
     const client = new WebSocketClient(querystring.parse(query).sessionId, socket);
     try {
+      // Matchmaking keeps its rooms in a plain object, where "constructor" names something too.
       const room = matchMaker.getRoomById(roomId);
-      if (!room || !room.hasReservedSeat(client.sessionId)) throw new Error('seat reservation expired.');
+      if (room?.roomId !== roomId || !room.hasReservedSeat(client.sessionId)) throw new Error('seat reservation expired.');
       await room._onJoin(client, request);
     } catch (error) {
       refusal(`a socket from ${address} for room ${roomId?.slice(0, 16)}: ${error.message}`);
