@@ -191,8 +191,10 @@ export class GameRoom extends GuardedRoom {
   }
 
   addBot() {
-    // A seat that matchmaking has promised to a person is not free.
-    if (this.isGathering && !this.isFull && !this.hasReachedMaxClients()) {
+    // A seat that matchmaking has promised to a person is not free, until a quick-play room takes nobody new: then a seat not
+    // yet taken would hold the game back for as long as its promise lasts.
+    const promisedIsFree = this.#quickPlay?.takesPeople === false;
+    if (this.isGathering && !this.isFull && (promisedIsFree || !this.hasReachedMaxClients())) {
       const bot = newBot(this.players);
       this.state.players.set(`bot${bot.userId}`, bot);
     }

@@ -57,14 +57,18 @@ public class ProofTests
     [Fact]
     public Task Nobody_lists_the_rooms_or_holds_a_search_back() => RealServices.Run(pace: 0.25, test: async services =>
     {
-        var searcher = await services.Guest();
+        var (searcher, second, hoarder) = (await services.Guest(), await services.Guest(), await services.Guest());
         var others = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => services.Guest()));
         var searching = Stopwatch.StartNew();
         var search = await services.QuickPlay(searcher, size: 5);
+        var pair = await services.QuickPlay(second, size: 2);
+
+        // The seat beside the second searcher is promised to someone who never takes it, for as long as such a promise lasts.
+        Assert.Equal(0, Code(await services.Matchmake($"joinById/{pair.Room.Id}", hoarder.Options())));
         Assert.Equal(["[]", "[]"], [await services.Listing("GameRoom"), await services.Listing("")]);
         Assert.Contains(search.Room.Id, await services.Listing("GameRoom", withKey: true));
 
-        // Twelve guests who know the room come and go, a visit a second each, as often as the server lets them.
+        // Twelve guests who know the room come and go through the seats left, a visit a second each, as often as the server lets them.
         var visits = 0;
         var churn = others.Select(async (other, i) =>
         {
@@ -85,13 +89,18 @@ public class ProofTests
                 await next;
             }
         }).ToList();
-        await search.Reaches(RoomState.Starting);
-        var waited = searching.Elapsed.TotalSeconds;
+        var waited = await Task.WhenAll(new[] { search, pair }.Select(async room =>
+        {
+            await room.Reaches(RoomState.Starting);
+            return searching.Elapsed.TotalSeconds;
+        }));
         await Task.WhenAll(churn);
 
-        // The search takes 6 s, the last seats go 5 s later, and the line-up shows for at most 5.5 s, at a quarter of the pace.
+        // The search takes 6 s, the last seats go a second a seat later, and the line-up shows for at most a second a seat and
+        // half a second more, at a quarter of the pace.
         Assert.InRange(visits, 12, 120);
-        Assert.InRange(waited, 0, (16.5 * 0.25) + 1);
+        Assert.InRange(waited[0], 0, (16.5 * 0.25) + 1);
+        Assert.InRange(waited[1], 0, (10.5 * 0.25) + 1);
     });
 
     [Fact]
