@@ -61,7 +61,7 @@ export class Door {
   /**
    * By address: asks that no proof bore out, and misses of made-up players, who choose their own ids. A check is counted
    * while it runs and given back once it proves someone, so that made-up tokens cost the game service a few checks an
-   * address and keep nobody else waiting. Every player on one machine shares its address, but a real one is seldom refused.
+   * address. Every player on one machine shares its address, so a flood from there holds them up too, but nobody elsewhere.
    */
   #unproven = new Budget(20, 10);
   /** By player: tries for a new seat, and room codes that led nowhere. */
