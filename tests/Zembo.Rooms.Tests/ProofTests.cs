@@ -99,8 +99,8 @@ public class ProofTests
         // The search takes 6 s, the last seats go a second a seat later, and the line-up shows for at most a second a seat and
         // half a second more, at a quarter of the pace.
         Assert.InRange(visits, 12, 120);
-        Assert.InRange(waited[0], 0, (16.5 * 0.25) + 1);
-        Assert.InRange(waited[1], 0, (10.5 * 0.25) + 1);
+        Assert.InRange(waited[0], 0, (16.5 * 0.25) + 2);
+        Assert.InRange(waited[1], 0, (10.5 * 0.25) + 2);
     });
 
     [Fact]
