@@ -1,5 +1,7 @@
 import { GameRoom, MAX_PLAYERS } from './game-room.js';
+import { serverFull } from './guarded-room.js';
 import * as input from './input.js';
+import { settings } from './settings.js';
 
 /** Made-up players choose their own ids, so only this keeps their rooms from taking the real players' place. */
 const MAX_ROOMS = 1000;
@@ -14,7 +16,7 @@ export class CustomGameRoom extends GameRoom {
   }
 
   onCreate(options) {
-    if (rooms.size >= MAX_ROOMS) throw new Error('Sunucu dolu');
+    if (rooms.size >= MAX_ROOMS) throw serverFull('load test room');
     super.onCreate(options);
     rooms.add(this);
   }
@@ -24,9 +26,12 @@ export class CustomGameRoom extends GameRoom {
     super.onDispose();
   }
 
-  /** A made-up player of the load test needs no proof, for its id is nobody's: its games credit no one. */
+  /**
+   * A made-up player of a test build's load test needs no proof, for its id is nobody's: its games credit no one. Anywhere
+   * else such a player would hold rooms and record games for whoever asks.
+   */
   static async prove(options) {
     const claimed = input.userId(options, -input.MAX_INT32);
-    return claimed < 0 ? claimed : super.prove(options);
+    return settings.loadTest && claimed < 0 ? { userId: claimed, profile: input.profile(options) } : super.prove(options);
   }
 }

@@ -29,6 +29,12 @@ class Budget {
     return ++window.count <= this.#limit;
   }
 
+  /** Gives back a try spent in the key's current window. */
+  refund(key) {
+    const window = this.#windows.get(key);
+    if (window?.count > 0) window.count--;
+  }
+
   isSpent(key) {
     return this.#window(key).count >= this.#limit;
   }
@@ -53,8 +59,9 @@ class Budget {
 export class Door {
   #rooms;
   /**
-   * By address: tries without a token that failed, and misses of made-up players, who choose their own ids. A token's check
-   * is not counted there: every player on this machine shares one address, and a failed check gives nothing away.
+   * By address: asks that no proof bore out, and misses of made-up players, who choose their own ids. A check is counted
+   * while it runs and given back once it proves someone, so that made-up tokens cost the game service a few checks an
+   * address. Every player on one machine shares its address, so a flood from there holds them up too, but nobody elsewhere.
    */
   #unproven = new Budget(20, 10);
   /** By player: tries for a new seat, and room codes that led nowhere. */
@@ -75,19 +82,17 @@ export class Door {
     if (!Room) return matchMaker[method](target, options);
 
     // Proven before anything is told of the room: whoever is not proven learns nothing of the rooms.
-    const token = input.text(options.token, 256);
-    if (token === undefined && this.#unproven.isSpent(address)) throw tooMany();
+    if (!this.#unproven.spend(address)) throw tooMany();
     const reentry = byId && Boolean(options.sessionId);
-    const player = await Room.prove(options);
-    if (player === undefined || (!reentry && input.userId(options, -input.MAX_INT32) !== player)) {
-      if (token === undefined) this.#unproven.spend(address);
+    const player = (await Room.prove(options))?.userId;
+    if (player === undefined || (!reentry && input.userId(options, -input.MAX_INT32) !== player))
       throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
-    }
+    this.#unproven.refund(address);
 
     // Once its misses are spent, a guesser hears nothing more, hit or miss.
     const room = byId ? roomById(target) : undefined;
     if (byId && (this.#misses.isSpent(player) || (!room && !this.#misses.spend(player)))) throw tooMany();
-    if (byId && !room && token === undefined) this.#unproven.spend(address);
+    if (byId && !room && input.text(options.token, 256) === undefined) this.#unproven.spend(address);
     return reentry ? this.#return(room, target, options, player) : this.#reserve(method, target, options, player);
   }
 
@@ -102,15 +107,17 @@ export class Door {
 
   async #reserve(method, target, options, player) {
     if (!this.#tries.spend(player)) throw tooMany();
-    if (this.#seats.size > MAX_BUDGET_KEYS) this.#seats.forEach((seats, key) => seats.some(isHeld) || this.#seats.delete(key));
+    if (this.#seats.size > MAX_BUDGET_KEYS) this.#seats.forEach((seats, key) => seats.some(isKept) || this.#seats.delete(key));
     let seats = this.#seats.get(player);
     if (!seats) this.#seats.set(player, (seats = []));
-    for (let i = seats.length - 1; i >= 0; i--) if (!isHeld(seats[i])) seats.splice(i, 1);
+    for (let i = seats.length - 1; i >= 0; i--) if (!isKept(seats[i])) seats.splice(i, 1);
+    if (seats.filter(isPromised).length >= MAX_OPEN_SEATS) throw tooMany();
 
-    // A seat taken keeps its room open as long as its socket stays: without a limit one player could fill the server. The load
-    // test seats each made-up player in many rooms, whose number the load test's own room keeps within bounds.
-    const isMadeUp = player < 0;
-    if ((seats.length >= MAX_SEATS && !isMadeUp) || seats.filter(isOpen).length >= MAX_OPEN_SEATS) throw tooMany();
+    // A seat taken keeps its room open as long as its socket stays: without a limit one player could fill the server. Seats
+    // held after a drop give way, oldest first, since the game goes back only to the room it was in last. The load test seats
+    // each made-up player in many rooms, whose number the load test's own room keeps within bounds.
+    const givenUp = player < 0 ? [] : seats.filter(isHeldAfterDrop).slice(0, Math.max(0, seats.length + 1 - MAX_SEATS));
+    if (player >= 0 && seats.length - givenUp.length >= MAX_SEATS) throw tooMany();
 
     // Counted before matchmaking awaits anything, so that calls at once are counted too.
     const seat = {};
@@ -118,6 +125,7 @@ export class Door {
     try {
       const reply = await matchMaker[method](target, options);
       Object.assign(seat, { roomId: reply.room.roomId, sessionId: reply.sessionId });
+      for (const held of givenUp) roomById(held.roomId)?.releaseSeat(held.sessionId);
       return reply;
     } catch (error) {
       seats.splice(seats.indexOf(seat), 1);
@@ -134,8 +142,16 @@ function roomById(roomId) {
 
 const tooMany = () => new ServerError(ErrorCode.MATCHMAKE_UNHANDLED, TOO_MANY);
 
-/** A seat that is still being reserved, or that is reserved and not yet taken (held after a drop, too). */
-const isOpen = seat => seat.roomId === undefined || roomById(seat.roomId)?.reservedSeats[seat.sessionId] !== undefined;
+/** A seat that is still being reserved, or that is reserved and not yet taken. */
+const isPromised = seat => {
+  if (seat.roomId === undefined) return true;
+  const room = roomById(seat.roomId);
+  return room?.reservedSeats[seat.sessionId] !== undefined && !room.holdsSeat?.(seat.sessionId);
+};
 
-/** A seat that is open, or taken by a socket that is still there. */
-const isHeld = seat => isOpen(seat) || Boolean(roomById(seat.roomId)?.clients.some(client => client.sessionId === seat.sessionId));
+/** A seat that its room keeps for a player who dropped, until they come back or their time runs out. */
+const isHeldAfterDrop = seat => seat.roomId !== undefined && Boolean(roomById(seat.roomId)?.holdsSeat?.(seat.sessionId));
+
+/** A seat that is promised, held, or taken by a socket that is still there. */
+const isKept = seat =>
+  isPromised(seat) || isHeldAfterDrop(seat) || Boolean(roomById(seat.roomId)?.clients.some(client => client.sessionId === seat.sessionId));

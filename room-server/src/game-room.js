@@ -37,6 +37,11 @@ export class GameRoom extends GuardedRoom {
     return [...this.state.players.values()];
   }
 
+  /** The seats of the room, bots' and people's. */
+  get maxPlayers() {
+    return this.#size;
+  }
+
   get isFull() {
     return this.state.players.size >= this.#size;
   }
@@ -60,7 +65,6 @@ export class GameRoom extends GuardedRoom {
     this.setPrivate(!isPublic);
 
     const state = new GameState();
-    state.hostName = input.profile(options).username;
     state.gameType = input.text(options.assignedCategory) ?? state.gameType;
     state.questionTime = input.questionTime(options.assignedQuestionTime) ?? state.questionTime;
     this.setState(state);
@@ -73,15 +77,18 @@ export class GameRoom extends GuardedRoom {
     }
   }
 
-  /** A player is seated under a user id only with the proof that the game service gave that player: a session's bearer token. */
+  /**
+   * A player is seated under a user id only with the proof that the game service gave that player: a session's bearer token.
+   * The seat shows the player as the game service knows them, whatever the options claim.
+   */
   async onAuth(client, options) {
     const userId = input.userId(options, -input.MAX_INT32);
-    if (userId === undefined || userId !== (await this.constructor.prove(options)))
-      throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
-    return { userId };
+    const player = userId === undefined ? undefined : await this.constructor.prove(options);
+    if (player?.userId !== userId) throw new ServerError(ErrorCode.AUTH_FAILED, NOT_PROVEN);
+    return player;
   }
 
-  /** Resolves to the user id that the options prove, or to undefined. */
+  /** Resolves to the player that the options prove, as `{ userId, profile }`, or to undefined. */
   static async prove(options) {
     const token = input.text(options?.token, 256);
     if (token === undefined) return undefined;
@@ -106,6 +113,16 @@ export class GameRoom extends GuardedRoom {
     return ticket;
   }
 
+  /** Whether the session's seat is held for a player who dropped. */
+  holdsSeat(sessionId) {
+    return this.#heldSeats.has(sessionId);
+  }
+
+  /** Gives a held seat up, as though its time had run out. */
+  releaseSeat(sessionId) {
+    this.#heldSeats.get(sessionId)?.reject();
+  }
+
   /** A held seat stays reserved all along, but opens only after a proven re-entry, and then only to the socket with its ticket. */
   hasReservedSeat(sessionId) {
     if (!super.hasReservedSeat(sessionId)) return false;
@@ -120,20 +137,21 @@ export class GameRoom extends GuardedRoom {
     return super._onJoin(client, request);
   }
 
-  onJoin(client, options) {
+  onJoin(client) {
     if (!this.isGathering) throw new Error('Oyun başladı');
 
     // The game tells players apart by user id. A guest who dropped may come back by the room code, in place of the old seat.
-    const profile = { ...input.profile(options), userId: client.auth.userId };
+    const profile = { ...client.auth.profile, userId: client.auth.userId };
     const [twin] = [...this.state.players].find(([, player]) => player.userId === profile.userId) ?? [];
     if (twin !== undefined && (twin === this.hostKey || !this.#heldSeats.has(twin))) throw new Error('Zaten bu odadasın');
     if (twin !== undefined) this.#remove(twin);
     if (this.isFull) throw new Error('Oda dolu');
 
     if (!this.#quickPlay) this.hostKey ??= client.sessionId;
+    this.state.hostName ||= profile.username;
     this.state.players.set(client.sessionId, new PlayerState(profile));
     this.#updateDoor();
-    this.#quickPlay?.update();
+    this.#quickPlay?.arrived();
   }
 
   async onLeave(client, consented) {
@@ -152,7 +170,7 @@ export class GameRoom extends GuardedRoom {
     if (this.state.currentState !== RoomState.Waiting) return;
     if (key === this.hostKey) return this.#close();
     this.#remove(key);
-    if (this.isGathering) this.#quickPlay?.update();
+    if (this.isGathering) this.#quickPlay?.left();
   }
 
   onDispose() {
@@ -173,8 +191,10 @@ export class GameRoom extends GuardedRoom {
   }
 
   addBot() {
-    // A seat that matchmaking has promised to a person is not free.
-    if (this.isGathering && !this.isFull && !this.hasReachedMaxClients()) {
+    // A seat that matchmaking has promised to a person is not free, until a quick-play room takes nobody new: then a seat not
+    // yet taken would hold the game back for as long as its promise lasts.
+    const promisedIsFree = this.#quickPlay?.takesPeople === false;
+    if (this.isGathering && !this.isFull && (promisedIsFree || !this.hasReachedMaxClients())) {
       const bot = newBot(this.players);
       this.state.players.set(`bot${bot.userId}`, bot);
     }
@@ -266,10 +286,15 @@ export class GameRoom extends GuardedRoom {
     this.#updateDoor();
   }
 
+  /** Lets no one else in: a quick-play room is about to start. */
+  closeDoor() {
+    this.#updateDoor();
+  }
+
   /** Tells matchmaking whether there is room. It counts connections and promised seats, but knows nothing of bots. */
   #updateDoor() {
     this.maxClients = this.#size - this.players.filter(isBot).length;
-    if (this.isGathering && !this.hasReachedMaxClients()) this.unlock();
+    if (this.isGathering && this.#quickPlay?.takesPeople !== false && !this.hasReachedMaxClients()) this.unlock();
     else this.lock();
   }
 

@@ -1,4 +1,4 @@
-import { MAX_INT32, text, whole } from './input.js';
+import { MAX_INT32, profile, text, whole } from './input.js';
 import { settings } from './settings.js';
 
 const TIMEOUT_MS = 8000;
@@ -26,12 +26,17 @@ export async function endGame(gameId, questionTime, players) {
   if (!response.ok) throw new Error(`the game service answered ${response.status}`);
 }
 
-/** The user id of the player to whom the game service gave this bearer token; undefined when it gave it to nobody. */
+/**
+ * The player to whom the game service gave this bearer token, with the name, picture, title and level that it holds for them;
+ * undefined when it gave the token to nobody.
+ */
 export async function playerOf(token) {
   const response = await post('/rooms/checkPlayer', { token });
   if (response.status === 401) return undefined;
   if (!response.ok) throw new Error(`the game service answered ${response.status}`);
-  return whole((await response.json()).userId, 1, MAX_INT32);
+  const reply = await response.json();
+  const userId = whole(reply.userId, 1, MAX_INT32);
+  return userId && { userId, profile: profile({ ...reply, avatar: reply.profile_picture }) };
 }
 
 function post(path, body) {

@@ -1,5 +1,6 @@
 import { randomInt } from 'node:crypto';
-import { ClientState, Protocol, Room } from '@colyseus/core';
+import { ClientState, ErrorCode, Protocol, Room, ServerError } from '@colyseus/core';
+import { refusal } from './log.js';
 import { isPlainMessage } from './plain-message.js';
 
 const MAX_ROOMS = 5000;
@@ -8,12 +9,18 @@ const MAX_UNREAD_BYTES = 1024 * 1024;
 
 const roomIds = new Set();
 
+/** Refuses a new room. A plain error would have matchmaking log its stack, every time anyone asks. */
+export function serverFull(kind = 'room') {
+  refusal(`a new ${kind}: the server is full`);
+  return new ServerError(ErrorCode.MATCHMAKE_UNHANDLED, 'Sunucu dolu');
+}
+
 /** A room with a six-digit id that survives whatever a client sends. */
 export class GuardedRoom extends Room {
   #frames = new WeakMap();
 
   onCreate() {
-    if (roomIds.size >= MAX_ROOMS) throw new Error('Sunucu dolu');
+    if (roomIds.size >= MAX_ROOMS) throw serverFull();
     do this.roomId = String(randomInt(100_000, 1_000_000));
     while (roomIds.has(this.roomId));
     roomIds.add(this.roomId);

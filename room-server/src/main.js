@@ -1,18 +1,18 @@
 import { createServer } from 'node:http';
 import { Server } from '@colyseus/core';
-import { WebSocketTransport } from '@colyseus/ws-transport';
 import { CustomGameRoom } from './custom-game-room.js';
 import { Door } from './door.js';
 import { GameRoom } from './game-room.js';
 import { MAX_INPUT_BYTES, serveMatchmaking } from './matchmaking.js';
 import { settings } from './settings.js';
+import { RoomTransport } from './transport.js';
 
 /** A request that has not fully come by then is dropped: a caller that stalls would hold its socket for minutes. */
 const REQUEST_MS = 4000;
 const GOODBYE_MS = 200;
 
 const http = createServer({ requestTimeout: REQUEST_MS, headersTimeout: REQUEST_MS, connectionsCheckingInterval: 500 });
-const transport = new WebSocketTransport({ server: http, maxPayload: MAX_INPUT_BYTES });
+const transport = new RoomTransport({ server: http, maxPayload: MAX_INPUT_BYTES });
 const server = new Server({ transport, greet: false, gracefullyShutdown: false });
 server.define('GameRoom', GameRoom).filterBy(['user_count', 'assignedCategory', 'assignedQuestionTime', 'level_group']);
 server.define('CustomGameRoom', CustomGameRoom);

@@ -1,4 +1,6 @@
+import { timingSafeEqual } from 'node:crypto';
 import { ErrorCode } from '@colyseus/core';
+import { settings } from './settings.js';
 
 /** Join options and messages are a few hundred bytes at most. */
 export const MAX_INPUT_BYTES = 4096;
@@ -13,10 +15,14 @@ const HEADERS = {
   'Content-Type': 'application/json',
 };
 
-/** Takes matchmaking's calls over from the server, which reads a body of any length and reserves a seat for anyone. */
+/**
+ * Takes matchmaking's calls over from the server, which reads a body of any length, reserves a seat for anyone and lists the
+ * open rooms, with the ids that their sockets take, to anyone.
+ */
 export function serveMatchmaking(server, door) {
   const answerOthers = server.handleMatchMakeRequest.bind(server);
   server.handleMatchMakeRequest = (request, response) => {
+    if (request.method === 'GET' && !holdsRoomKey(request)) return response.writeHead(200, HEADERS).end('[]');
     if (request.method !== 'POST') return answerOthers(request, response);
     const words = request.url.match(server.allowedRoomNameChars) ?? [];
     const at = words.indexOf(server.matchmakeRoute);
@@ -31,6 +37,12 @@ export function serveMatchmaking(server, door) {
       response.writeHead(200, HEADERS).end(JSON.stringify(reply));
     });
   };
+}
+
+/** The game service's key shows the server's own keeper, who may see the rooms. */
+function holdsRoomKey(request) {
+  const [given, expected] = [Buffer.from(request.headers['x-room-key'] ?? ''), Buffer.from(settings.roomKey)];
+  return expected.length > 0 && given.length === expected.length && timingSafeEqual(given, expected);
 }
 
 function options(body) {

@@ -37,7 +37,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>Starts the real room server for games launched after this. It hurries its own waits, but never a player.</summary>
     public TestWorld StartRooms()
     {
-        var options = new RoomServerOptions(Server.GameServiceUrl, RoomKey) { Port = 0, Pace = 0.04, PlayerPace = 10 };
+        var options = new RoomServerOptions(Server.GameServiceUrl, RoomKey) { Port = 0, Pace = 0.04, PlayerPace = 10, LoadTest = true };
         rooms = Task.Run(() => RoomServerProcess.StartAsync(options)).GetAwaiter().GetResult();
         return this;
     }

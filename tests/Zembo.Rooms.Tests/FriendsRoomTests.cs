@@ -10,10 +10,11 @@ public class FriendsRoomTests
     {
         var host = await server.Host(17);
 
-        // A guest with the host's name is still a guest.
-        var guest = await server.Enter(client => client.JoinById(host.Room.Id, Visitor.Options(18, ("username", "Çağrı 17"))));
+        // A guest who claims the host's name and a higher level is shown as the game service knows them.
+        var claims = Visitor.Options(18, ("username", "Çağrı 17"), ("level", 90));
+        var guest = await server.Enter(client => client.JoinById(host.Room.Id, claims));
         Assert.Matches("^[0-9]{6}$", host.Room.Id);
-        Assert.Equal(("Çağrı 17", "Çağrı 17", "2_3", 4), (guest.State.hostName, guest.Me.username, guest.Me.avatar, guest.Me.level));
+        Assert.Equal(("Çağrı 17", "Çağrı 18", "2_3", 4), (guest.State.hostName, guest.Me.username, guest.Me.avatar, guest.Me.level));
 
         // The emoji comes back once the server has dealt with what the guest sent before it.
         await guest.Room.Send(SetQuestionCount, new SetQuestionCountData { questionCount = 21 });

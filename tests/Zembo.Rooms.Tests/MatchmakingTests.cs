@@ -12,8 +12,8 @@ public class MatchmakingTests
     {
         var host = await server.Host(17);
 
-        // Nine strangers with the room's code would fill it, and the friend after them would find it locked. The twenty asks
-        // without a token are as many as one address may have refused in a while.
+        // Nine strangers with the room's code would fill it, and the friend after them would find it locked. Each asks from an
+        // address of its own, whose budget of refusals their four asks do not spend.
         object[] strangers =
         [
             new { user_id = 30 }, new { user_id = 31, token = Visitor.TokenOf(32) }, new { user_id = 33, token = "forged" },
@@ -21,7 +21,8 @@ public class MatchmakingTests
             new { user_id = 36, token = "" }, new { user_id = "37", token = Visitor.TokenOf(38) }, new { },
         ];
         string[] ways = [$"joinById/{host.Room.Id}", "joinById/000000", "create/GameRoom", "joinOrCreate/GameRoom"];
-        var replies = await Task.WhenAll(ways.SelectMany(way => strangers.Select(stranger => server.Matchmake(way, stranger))));
+        var replies = await Task.WhenAll(
+            ways.SelectMany(way => strangers.Select((stranger, i) => server.Matchmake(way, stranger, from: $"127.0.1.{i + 1}"))));
         Assert.All(replies, reply => Assert.Equal(RoomException.NotProven, Code(reply)));
 
         var friend = await server.Guest(host, 18);
@@ -42,13 +43,14 @@ public class MatchmakingTests
         var promised = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => server.Matchmake(room, Visitor.Options(40))));
         Assert.Equal([0, 0, Refused], promised.Select(Code).Order());
 
-        // A player who guesses room codes, and an address that guesses them for made-up players, soon hear no more.
+        // A player who guesses room codes, and an address that guesses them for made-up players, soon hear no more. The friend
+        // comes from elsewhere.
         var guesses = new List<int>();
         for (var code = 0; code < 10; code++)
             guesses.Add(Code(await server.Matchmake($"joinById/{code:000000}", Visitor.Options(41))));
         guesses.Add(Code(await server.Matchmake(room, Visitor.Options(41))));
         for (var code = 0; code < 21; code++)
-            guesses.Add(Code(await server.Matchmake($"joinById/{code:000000}", new { user_id = -2000 - code })));
+            guesses.Add(Code(await server.Matchmake($"joinById/{code:000000}", new { user_id = -2000 - code }, from: "127.0.0.3")));
         Assert.Equal(
             [.. Enumerable.Repeat(RoomException.RoomUnavailable, 10), Refused, .. Enumerable.Repeat(RoomException.NotProven, 20), Refused],
             guesses);

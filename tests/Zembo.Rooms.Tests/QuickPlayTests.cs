@@ -46,7 +46,7 @@ public class QuickPlayTests
     });
 
     [Fact]
-    public Task The_load_tests_room_takes_pairs_and_players_against_bots() => RealServer.Run(async server =>
+    public Task The_load_tests_room_takes_pairs_and_players_against_bots() => RealServer.Run(loadTest: true, test: async server =>
     {
         // Made-up players, under ids that are nobody's, need no proof; a real player's id still does.
         static Dictionary<string, object?> MadeUp(int userId, params (string, object?)[] more)

@@ -24,7 +24,9 @@ internal sealed class RunningServices : IAsyncDisposable
     }
 
     /// <summary>Completes once HTTP is served. The room server follows, and only multiplayer is lost if it cannot.</summary>
-    /// <param name="testControls">Whether the services serve a test build, whose controls may move a player's progress.</param>
+    /// <param name="testControls">
+    /// Whether the services serve a test build, whose controls may move a player's progress and whose load test seats made-up players.
+    /// </param>
     /// <param name="publicAddress">Where others reach the services; by default where they listen.</param>
     public static async Task<RunningServices> Start(
         IPAddress host, ServicePorts ports, string dataFolder, bool testControls, ProgramLog log, Uri? publicAddress = null)
@@ -47,6 +49,7 @@ internal sealed class RunningServices : IAsyncDisposable
         {
             Host = $"{host}",
             Port = ports.Rooms,
+            LoadTest = testControls,
             Log = line => log.LogInformation("Room server: {Line}", line),
         };
         return new RunningServices(server, new LocalPipe(ports.PipeName, log, _ => dataFolder), roomOptions, log)

@@ -35,11 +35,22 @@ sealed class MultiplayerEndpoints(
         api.ForPlayer("/customMultiGameEnd", End);
     }
 
-    /// <summary>Whose session a bearer token is: a room seats a player under a user id only with the token of that player.</summary>
+    /// <summary>
+    /// Whose session a bearer token is: a room seats a player under a user id only with the token of that player, and shows them
+    /// by the name, picture, title and level kept here.
+    /// </summary>
     object Check(ApiRequest request)
     {
         RequireRoomKey(request);
-        return new Dictionary<string, object> { ["userId"] = sessions.PlayerOf(request.Text("token")).Id };
+        var player = new UserReply(sessions.PlayerOf(request.Text("token")), clock);
+        return new Dictionary<string, object>
+        {
+            ["userId"] = player.Id,
+            ["username"] = player.Username,
+            ["profile_picture"] = player.ProfilePicture,
+            ["profile_item"] = player.ProfileItem,
+            ["level"] = player.Level,
+        };
     }
 
     object Open(ApiRequest request)

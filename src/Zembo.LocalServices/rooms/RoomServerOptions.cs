@@ -16,6 +16,9 @@ public sealed record RoomServerOptions(string GameService, string RoomKey)
     /// <summary>Takes the place of <see cref="Pace"/> where a room waits for a player: for an answer, or for a return.</summary>
     public double? PlayerPace { get; init; }
 
+    /// <summary>Seats the load test's made-up players, who bring no proof. Only the server of a test build does.</summary>
+    public bool LoadTest { get; init; }
+
     /// <summary>The Node.js program, by name or by path.</summary>
     public string Node { get; init; } = "node";
 

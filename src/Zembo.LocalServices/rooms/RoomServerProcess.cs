@@ -93,6 +93,8 @@ public sealed class RoomServerProcess : IAsyncDisposable
                 ["ZEMBO_EXIT_WITH_PARENT"] = "1",
             },
         };
+        if (options.LoadTest)
+            start.Environment["ZEMBO_LOAD_TEST"] = "1";
         if (options.Pace is { } pace)
             start.Environment["ZEMBO_ROOM_PACE"] = pace.ToString(CultureInfo.InvariantCulture);
         if (options.PlayerPace is { } playerPace)

@@ -25,7 +25,7 @@ internal sealed class RealServer
 
     public ConcurrentQueue<string> Log { get; } = [];
 
-    public static Task Run(Func<RealServer, Task> test, double pace = 0.05) => FrameLoop.Run(async () =>
+    public static Task Run(Func<RealServer, Task> test, double pace = 0.05, bool loadTest = false) => FrameLoop.Run(async () =>
     {
         var server = new RealServer();
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -43,24 +43,30 @@ internal sealed class RealServer
         });
         await service.StartAsync();
 
-        var options = new RoomServerOptions($"{service.Urls.Single()}/api", Key) { Port = 0, Pace = pace, Log = server.Log.Enqueue };
+        var options = new RoomServerOptions($"{service.Urls.Single()}/api", Key)
+        {
+            Port = 0,
+            Pace = pace,
+            LoadTest = loadTest,
+            Log = server.Log.Enqueue,
+        };
         await using var process = server.Process = await RoomServerProcess.StartAsync(options);
         await test(server);
 
         // The server survives its own faults, so only its log shows them.
-        Assert.DoesNotContain(server.Log, line => line.Contains("room-server/src/") && !line.Contains("onJoin"));
+        Assert.DoesNotContain(server.Log, line => line.Contains("room-server/src/"));
     });
 
     /// <summary>Asks matchmaking for a seat without taking it.</summary>
-    public async Task<JsonElement> Matchmake(string path, object options)
+    public async Task<JsonElement> Matchmake(string path, object options, string from = Loopback.Own)
     {
         var address = new Uri($"http://127.0.0.1:{Process.Port}/matchmake/{path}");
-        var reply = await new WebRoomTransport().Post(address, JsonSerializer.Serialize(options), default);
+        var reply = await Loopback.From(from).Post(address, JsonSerializer.Serialize(options), default);
         return JsonDocument.Parse(reply).RootElement;
     }
 
-    public Task<Visitor> Enter(Func<RoomClient, Task<Room>> join) =>
-        Visitor.Enter(new RoomClient(Process.Address, new WebRoomTransport()), join);
+    public Task<Visitor> Enter(Func<RoomClient, Task<Room>> join, string from = Loopback.Own) =>
+        Visitor.Enter(new RoomClient(Process.Address, Loopback.From(from)), join);
 
     public Task<Visitor> Host(int userId) => Enter(client => client.Create("GameRoom", Visitor.Options(userId, ("is_private_game", true))));
 
@@ -84,12 +90,21 @@ internal sealed class RealServer
         return (host, guest);
     }
 
-    /// <summary>Each player's token is the one of <see cref="Visitor.TokenOf"/>.</summary>
+    /// <summary>
+    /// Each player's token is the one of <see cref="Visitor.TokenOf"/>, and the player as <see cref="Visitor.Options"/> shows them.
+    /// </summary>
     private static IResult Check(Token proof, HttpRequest request)
     {
         var isOurs = request.Headers["X-Room-Key"] == Key && proof.token.StartsWith(Visitor.TokenPrefix, StringComparison.Ordinal);
         return isOurs && int.TryParse(proof.token[Visitor.TokenPrefix.Length..], out var id)
-            ? Results.Json(new { userId = id })
+            ? Results.Json(new
+            {
+                userId = id,
+                username = $"Çağrı {id}",
+                profile_picture = "2_3",
+                profile_item = "default",
+                level = 4,
+            })
             : Results.Unauthorized();
     }
 
