@@ -1,0 +1,17 @@
+namespace Zembo.Game;
+
+/// <summary>
+/// Where the player was when something was asked: the page in front and the number of games begun by then. A reply that comes
+/// once the player has gone on, to another page or into a game, has lost its place and must not speak there.
+/// </summary>
+public readonly record struct Place(string Page, int Games)
+{
+    public static Place Here => new(PagesController.existing?.pageInFront ?? "", GameController.existing?.gamesBegun ?? 0);
+
+    /// <summary>
+    /// The page is still in front, or on its way there, and no game has begun since. What was asked before any page was open,
+    /// at the start or on the sign-in screen, may be told on any page but a game.
+    /// </summary>
+    public bool IsHere => PagesController.existing is not { } pages
+        || ((Page.Length == 0 || pages.IsOpen(Page)) && Games == (GameController.existing?.gamesBegun ?? 0));
+}
