@@ -103,6 +103,16 @@ public sealed class LateReplyJourneys
             game.Type("NameField", " Çağ");
             game.Press("Kaydet");
         }),
+        ["name save whose reload then fails"] = new("/updateUser", () => TestGame.AtMainMenu(SignedIn), game =>
+        {
+            game.Network.Fail("/getUser", Fault.Refused, times: 1);
+            game.OpenProfileEditor();
+            game.Type("NameField", " Çağ");
+            game.Press("Kaydet");
+        })
+        {
+            Check = game => Assert.NotEmpty(game.Network.SentTo("/getUser")),
+        },
         ["picture save"] = new("/updateUser", () => TestGame.AtMainMenu(SignedIn), game =>
         {
             game.OpenProfileEditor();

@@ -89,7 +89,7 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
         var asked = Place.Here;
         Juice.Instance.Delay(RewardBox.BurstSeconds, async () =>
         {
-            if (await Pay(dailyRewards[day]))
+            if (await Pay(dailyRewards[day], asked))
                 _boxOpened = false;
             else
                 TakeBackClaim(before.Day, before.Time, asked);
@@ -164,8 +164,9 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
     /// Asks again after a failure. The service pays one claim a day and answers the same claim again without paying it twice,
     /// so a claim whose reply was lost or late is found paid rather than taken back.
     /// </summary>
-    private async Task<bool> Pay(int coins)
+    private async Task<bool> Pay(int coins, Place asked)
     {
+        Place.Pin(asked);
         for (var attempt = 1; !await GameData.instance.GetDailyReward(coins); attempt++)
         {
             if (attempt == PayAttempts)

@@ -82,6 +82,7 @@ public sealed class NoLivesBox : Singleton<NoLivesBox>
     private static async Task<bool> BuyAllLives()
     {
         var (data, asked) = (GameData.instance, Place.Here);
+        Place.Pin(asked);
         Loading.Show();
         if (!await data.UseJoker(purchaseAllCost, tellFailure: false))
         {

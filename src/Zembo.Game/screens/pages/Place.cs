@@ -6,7 +6,12 @@ namespace Zembo.Game;
 /// </summary>
 public readonly record struct Place(string Page, int Games)
 {
+    private static readonly AsyncLocal<Place?> pinned = new();
+
     public static Place Here => new(PagesController.existing?.pageInFront ?? "", GameController.existing?.gamesBegun ?? 0);
+
+    /// <summary>Where the flow under way was asked for: the place it pinned, or else where the player is now.</summary>
+    public static Place Asking => pinned.Value ?? Here;
 
     /// <summary>
     /// The page is still in front, or on its way there, and no game has begun since. What was asked before any page was open,
@@ -14,4 +19,10 @@ public readonly record struct Place(string Page, int Games)
     /// </summary>
     public bool IsHere => PagesController.existing is not { } pages
         || ((Page.Length == 0 || pages.IsOpen(Page)) && Games == (GameController.existing?.gamesBegun ?? 0));
+
+    /// <summary>
+    /// Ties the later requests of a flow of several to where it was asked, since a late reply may send the next one from a game.
+    /// Called from the async method that runs the flow, the tie ends with it.
+    /// </summary>
+    public static void Pin(Place place) => pinned.Value = place;
 }

@@ -52,7 +52,7 @@ public sealed class WebRequestEncypted : IDisposable
             TimeoutSeconds = TimeoutSeconds,
             Headers = { ["User-Agent"] = "Zembo" },
         };
-        return new WebRequestEncypted(request) { hasToken = !dontAddToken, showErrorPopup = showErrorPopup, origin = Place.Here };
+        return new WebRequestEncypted(request) { hasToken = !dontAddToken, showErrorPopup = showErrorPopup, origin = Place.Asking };
     }
 
     public static string CreateStatusMessage(WebResult result) => result switch
