@@ -166,28 +166,8 @@ public sealed class LateReplyJourneys
             },
             Check = game => Assert.Contains(game.Page, (string[])[PageNames.Categories, PageNames.CategoryDetails]),
         },
-        ["sign-out, then a sign-in"] = new("/user/logout", () => TestGame.AtMainMenu(SignedIn), game =>
-        {
-            game.OpenSettings();
-            game.Press("Çıkış Yap");
-            game.WaitForBox("Çıkış yapmak istediğine emin misin?");
-            game.Press("Çıkış Yap");
-        })
-        {
-            TimeOut = AccountTimeOut,
-            GoOn = game =>
-            {
-                game.WaitForBox("Çıkış Yapıldı.");
-                game.Press("Tamam");
-                game.SignIn();
-            },
-            Check = game =>
-            {
-                Assert.True(game.Ask(() => SSOData.instance.activeAndLoggedIn));
-                Assert.NotEmpty(game.Ask(() => SSOData.instance.sessionToken));
-                Assert.StartsWith("Deniz", Data.currentUser!.username, StringComparison.Ordinal);
-            },
-        },
+        ["sign-out, then a sign-in"] = SignOutThenIn("/user/logout"),
+        ["guest session of a sign-out, then a sign-in"] = SignOutThenIn("/startSession"),
 
         // Held before, and must go on holding: the overlay keeps the player there until the reply or its time-out.
         ["statistics"] = Staying("/statsGetMain", () => TestGame.AtMainMenu(SignedIn), game => game.Press("İstatistik")),
@@ -218,6 +198,30 @@ public sealed class LateReplyJourneys
             game.Press("Giriş Yap");
             game.SubmitLogin("deniz@ornek.com", TestGame.Password);
         }, AccountTimeOut),
+    };
+
+    /// <summary>The player signs out, and signs in again before the sign-out's own request has answered.</summary>
+    private static Route SignOutThenIn(string path) => new(path, () => TestGame.AtMainMenu(SignedIn), game =>
+    {
+        game.OpenSettings();
+        game.Press("Çıkış Yap");
+        game.WaitForBox("Çıkış yapmak istediğine emin misin?");
+        game.Press("Çıkış Yap");
+    })
+    {
+        TimeOut = AccountTimeOut,
+        GoOn = game =>
+        {
+            game.WaitForBox("Çıkış Yapıldı.");
+            game.Press("Tamam");
+            game.SignIn();
+        },
+        Check = game =>
+        {
+            Assert.True(game.Ask(() => SSOData.instance.activeAndLoggedIn));
+            Assert.NotEmpty(game.Ask(() => SSOData.instance.sessionToken));
+            Assert.StartsWith("Deniz", Data.currentUser!.username, StringComparison.Ordinal);
+        },
     };
 
     private static Route Staying(string path, Func<TestGame> open, Action<TestGame> act, double timeOut = 5) =>
