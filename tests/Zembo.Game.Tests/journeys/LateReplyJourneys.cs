@@ -176,6 +176,12 @@ public sealed class LateReplyJourneys
             game.OpenProfileEditor();
             game.Press("Unvanlar");
         }),
+        ["badges"] = Staying("/events/badges", () => TestGame.AtMainMenu(SignedIn), game =>
+        {
+            game.OpenProfileEditor();
+            game.Press("Rozetler");
+        }),
+        ["leaderboards"] = Staying("/getLeaderboard", () => TestGame.AtMainMenu(), game => game.Press("Sıralama")),
         ["one life"] = Staying("/purchaseLive", () => OutOfLives(coins: 450), game => game.Press("PurchaseLive")),
         ["fill lives"] = Staying("/fillLives", () => OutOfLives(RefillCoins), game => game.Press("PurchaseAllLives")) with
         {
