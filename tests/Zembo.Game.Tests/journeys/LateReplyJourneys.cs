@@ -113,6 +113,14 @@ public sealed class LateReplyJourneys
         {
             Check = game => Assert.NotEmpty(game.Network.SentTo("/getUser")),
         },
+        ["reload for a life due during a game"] = new("/getUser", () => PlayingShortOfLives(), game =>
+        {
+            game.Calendar.Advance(TimeSpan.FromMinutes(20.1));
+            game.Run(1);
+        })
+        {
+            GoOn = null,
+        },
         ["picture save"] = new("/updateUser", () => TestGame.AtMainMenu(SignedIn), game =>
         {
             game.OpenProfileEditor();
@@ -287,6 +295,18 @@ public sealed class LateReplyJourneys
         var game = TestGame.AtMainMenu();
         game.ChangePlayer("lives = 0");
         game.RevisitMainMenu();
+        return game;
+    }
+
+    private static TestGame PlayingShortOfLives()
+    {
+        var game = TestGame.AtMainMenu();
+        game.ChangePlayer($"lives = 3, last_life_at = {game.Ask(() => Time.UnixMilliseconds)}");
+        game.Play();
+
+        // A joker's reload sets the bar's countdown going again under the question page.
+        game.Press("FiftyFifty");
+        game.Run(2);
         return game;
     }
 
