@@ -74,11 +74,15 @@ public sealed class FeedbackController : Component
     {
         errorSpacePanel.ClosePanel();
         isSending = true;
+        var asked = Place.Here;
         var reply = await GameData.instance.Post<FeedbackResponse>(
             $"/{api}", new() { ["email"] = mail.Text, ["text"] = message.Text, ["device_model"] = Host.Facility<IDevice>().Model });
         isSending = false;
 
-        // Without a reply, the request's own box is the message. A form that was closed meanwhile is not closed again.
+        // Without a reply, the request's own box is the message. A form that was closed meanwhile is not closed again, and a
+        // player who has gone on to another page or a game is not told there.
+        if (!asked.IsHere)
+            return;
         if (reply is { success: true })
             MessageBox.Tell(messageBoxIcon, "Sorununuz iletilmiştir.", "Tamam", feedbackPanel.Interactable ? CloseFeedbackPanel : null);
         else if (reply is not null)

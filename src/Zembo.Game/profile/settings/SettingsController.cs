@@ -120,8 +120,10 @@ public sealed partial class SettingsController : Singleton<SettingsController>
                 DismissEditor();
                 break;
             case SettingsState.editAvatar:
+                var asked = Place.Here;
                 await GameData.instance.GetUserData(true);
-                CloseSettings();
+                if (asked.IsHere)
+                    CloseSettings();
                 break;
             case SettingsState.kvkk:
                 SwitchToSettings();

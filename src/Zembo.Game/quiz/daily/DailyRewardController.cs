@@ -10,6 +10,8 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
 
     private const int NoneDue = -1;
     private const int ClockTries = 3;
+    private const int PayAttempts = 3;
+    private const int PayPause = 2000;
     private const float SlideSeconds = 0.5f;
 
     /// <summary>The coins of day d at index d.</summary>
@@ -84,12 +86,13 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
         Store.SetTime(ClaimTimeKey, await GetDateTime());
         Invoke(CloseDailyReward, 3);
         Invoke(PlaySound, RewardBox.BurstSeconds);
+        var asked = Place.Here;
         Juice.Instance.Delay(RewardBox.BurstSeconds, async () =>
         {
-            if (await GameData.instance.GetDailyReward(dailyRewards[day]))
+            if (await Pay(dailyRewards[day], asked))
                 _boxOpened = false;
             else
-                TakeBackClaim(before.Day, before.Time);
+                TakeBackClaim(before.Day, before.Time, asked);
         });
         ScreenReader.Say($"{textToSay}Tebrikler Günlük Ödül Kazandın !");
         QorvaAnalytics.Log("daily_reward", ("day_count", day), ("total_coin", dailyRewards[day]));
@@ -157,15 +160,33 @@ public sealed class DailyRewardController : Singleton<DailyRewardController>
 
     private void HideButton() => DailyRewardButton.Hidden().MoveXTo(ButtonAwayX, SlideSeconds);
 
-    /// <summary>The coins were not paid, so the box is due again.</summary>
-    private void TakeBackClaim(int day, string time)
+    /// <summary>
+    /// Asks again after a failure. The service pays one claim a day and answers the same claim again without paying it twice,
+    /// so a claim whose reply was lost or late is found paid rather than taken back.
+    /// </summary>
+    private async Task<bool> Pay(int coins, Place asked)
+    {
+        Place.Pin(asked);
+        for (var attempt = 1; !await GameData.instance.GetDailyReward(coins); attempt++)
+        {
+            if (attempt == PayAttempts)
+                return false;
+
+            await Wait.Milliseconds(PayPause);
+        }
+
+        return true;
+    }
+
+    /// <summary>The coins were not paid, so the box is due again. A player who has gone on is not told over another page.</summary>
+    private void TakeBackClaim(int day, string time, Place asked)
     {
         Store.SetInt(ClaimedDayKey, day);
         Store.SetString(ClaimTimeKey, time);
         _boxOpened = false;
         CloseDailyReward();
         Invoke(_openDailyRewards, SlideSeconds);
-        WebRequestEncypted.ShowConnectionError();
+        WebRequestEncypted.ShowConnectionError(asked);
     }
 
     /// <summary>

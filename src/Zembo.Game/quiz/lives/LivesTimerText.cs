@@ -76,6 +76,7 @@ public sealed class LivesTimerText : Component
     {
         var (refill, end) = (refillsStarted, lastTime);
         lastCallTime = Time.Game;
+        Place.Pin(Place.Aside);
         await data.GetUserData(true);
 
         // The reload may have begun the next life's countdown, which goes on. If it brought no news, as when offline, ask less often.

@@ -64,16 +64,40 @@ public sealed class NoLivesBox : Singleton<NoLivesBox>
             return;
 
         isRefilling = true;
-        var filled = await GameData.instance.FillLivesWithRetries();
+        var bought = await BuyAllLives();
         isRefilling = false;
-        if (!filled)
+        if (!bought)
             return;
 
-        await GameData.instance.UseJoker(purchaseAllCost);
         AudioManager.Play("Joker");
         LogPurchase("AllLives", ProfileManager.FullLives, purchaseAllCost);
         Stored.Settings.SetTime(GameData.PurchaseDayKey, Time.Now);
         Stored.Settings.SetInt(GameData.PurchaseCountKey, 0);
+    }
+
+    /// <summary>
+    /// Charges first: the refill itself is free on the service, so lives given before a charge that then failed would be kept for
+    /// nothing. A refill that does not go through gives the coins back. The overlay stays over all of it, so no game begins under it.
+    /// </summary>
+    private static async Task<bool> BuyAllLives()
+    {
+        var (data, asked) = (GameData.instance, Place.Here);
+        Place.Pin(asked);
+        Loading.Show();
+        if (!await data.UseJoker(purchaseAllCost, tellFailure: false))
+        {
+            Loading.Hide();
+            WebRequestEncypted.ShowConnectionError(asked);
+            return false;
+        }
+
+        if (await data.FillLivesWithRetries())
+            return true;
+
+        Loading.Show();
+        await data.UseJoker(-purchaseAllCost);
+        Loading.Hide();
+        return false;
     }
 
     private static void Offer(Button button, int price)

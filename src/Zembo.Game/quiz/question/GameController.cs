@@ -14,6 +14,9 @@ public sealed partial class GameController : Singleton<GameController>
 
     public GameType gameType => theGame?.gameType ?? GameType.None;
 
+    /// <summary>How many games have begun on the question page; a reply asked for before the latest belongs to no game.</summary>
+    public int gamesBegun { get; private set; }
+
     private static QuestionController Questions => QuestionController.instance;
 
     private static OptionsController Options => OptionsController.instance;
@@ -21,6 +24,7 @@ public sealed partial class GameController : Singleton<GameController>
     public void SetGame(IQuizGame _game)
     {
         theGame = _game;
+        gamesBegun++;
         (_j_fiftyFiftyUsed, _j_secondChanceUsed, _j_changeQuestionUsed) = (false, false, false);
         LayOutForMode();
         secondChance = false;

@@ -29,8 +29,9 @@ public sealed class QuestionRatingController : Singleton<QuestionRatingControlle
 
         var verdict = like ? 1 : 0;
         QorvaAnalytics.Log("rate_question", ("game_user_id", GameData.userId), ("question_id", question), ("like", verdict));
+        // A side request: the thanks have been shown, and a box would cover the live question that the room's clock runs on.
         await GameData.instance.Post(
-            "/rate_question", new() { ["question_id"] = question, ["user_id"] = GameData.userId, ["like"] = verdict });
+            "/rate_question", new() { ["question_id"] = question, ["user_id"] = GameData.userId, ["like"] = verdict }, showErrorPopup: false);
     }
 
     private Task Rate(bool like, string text, Color color)

@@ -1,6 +1,9 @@
 namespace Zembo.Game;
 
-/// <summary>Covers the screen during a request. Calls do not nest: the latest <see cref="Show()"/> or <see cref="Hide"/> wins.</summary>
+/// <summary>
+/// Covers the screen during a request. Calls do not nest: the latest <see cref="Show()"/> or <see cref="Hide"/> wins, but a failed
+/// request lifts only the showing that it went out under.
+/// </summary>
 public sealed class Loading : Singleton<Loading>
 {
     private const float FadeSeconds = 0.25f;
@@ -8,10 +11,14 @@ public sealed class Loading : Singleton<Loading>
     public required Shape loadingObject;
 
     private int showSecs;
+    private int showings;
     private Tween? fade;
 
     /// <summary>True from <see cref="Show()"/> until the overlay has faded out.</summary>
     public bool isOpen { get; private set; }
+
+    /// <summary>Which showing is up, counted from the first; null once it has been asked to go.</summary>
+    public int? showing { get; private set; }
 
     public static void Show() => Show(isBgActive: true);
 
@@ -21,7 +28,7 @@ public sealed class Loading : Singleton<Loading>
 
     public void ShowInstance(bool isBgActive = true)
     {
-        (isOpen, showSecs) = (true, 0);
+        (isOpen, showSecs, showing) = (true, 0, ++showings);
         CancelInvoke(Tick);
         InvokeRepeating(Tick, 1, 1);
         loadingObject.Drawn = isBgActive;
@@ -32,6 +39,7 @@ public sealed class Loading : Singleton<Loading>
     public void HideInstance()
     {
         Log.Info("Loading Hide requested");
+        showing = null;
         FadeTo(0).OnComplete(() =>
         {
             loadingObject.Active = false;

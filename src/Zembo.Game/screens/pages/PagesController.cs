@@ -20,8 +20,11 @@ public sealed class PagesController : Singleton<PagesController>
 
     public bool HasOpenPopUp => openPopUps.Count > 0;
 
+    /// <summary>The switched page in front, or the one on its way there.</summary>
+    public string pageInFront => runningSwitch is var (_, target) ? target : currentPage;
+
     /// <summary>The page is in front or on its way there, and not on its way out: what a late load may still draw on.</summary>
-    public bool IsOpen(string page) => runningSwitch is var (_, target) ? target == page : currentPage == page;
+    public bool IsOpen(string page) => pageInFront == page;
 
     public void Add(string page, PageAnimation pga)
     {

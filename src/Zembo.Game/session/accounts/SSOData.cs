@@ -85,12 +85,18 @@ public sealed partial class SSOData : Singleton<SSOData>
         Headers = { ["X-Device-Id"] = Host.Facility<IDevice>().Id },
     });
 
+    /// <summary>
+    /// Forgets the account before the service hears of it, so that its reply, however late, cannot end a sign-in that came after.
+    /// The service ends the session of the token it is given, and no other.
+    /// </summary>
     private async Task SignOut()
     {
-        await Post<object>("/user/logout", new EditData { token = sessionToken });
+        var token = sessionToken;
         ForgetSession();
-        await GameData.instance.StartSession(notFirstTime: true);
         activeAndLoggedIn = false;
+        var told = Post<object>("/user/logout", new EditData { token = token });
+        await GameData.instance.StartSession(notFirstTime: true);
+        await told;
     }
 
     private void ForgetSession() => (sessionToken, qorvaId) = ("", null);

@@ -69,14 +69,20 @@ public sealed partial class GameData
     }
 
     /// <summary>Charges any price: lowers the balance at once, then reports it.</summary>
-    public async Task UseJoker(int cost)
+    /// <param name="tellFailure">Off for a caller that tells a charge that did not go through itself.</param>
+    /// <returns>Whether the service holds the charge: it answered, or the reload shows the balance sent.</returns>
+    public async Task<bool> UseJoker(int cost, bool tellFailure = true)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
         var balance = AddCoins(-cost);
         var carried = Sending(balance);
-        if (await Post("/useJoker", new() { ["user_coins"] = balance }))
+        var charged = await Post("/useJoker", new() { ["user_coins"] = balance }, showErrorPopup: tellFailure);
+        if (charged)
             Reported(carried);
+
+        var kept = currentUser;
         await GetUserData(true);
+        return charged || (!ReferenceEquals(currentUser, kept) && currentUser?.coins == balance);
     }
 
     /// <summary>The joker that swaps the question for the next one without recording an answer.</summary>

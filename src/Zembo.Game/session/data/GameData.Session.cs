@@ -10,6 +10,9 @@ public sealed partial class GameData
 
     private static readonly TimeSpan LongestCacheAge = TimeSpan.FromDays(15);
 
+    /// <summary>Counts the session starts, and names the latest whose reply was taken: an older reply than that is not.</summary>
+    private int sessionStarts, sessionTaken;
+
     /// <summary>The last session start failed.</summary>
     public bool hasError { get; private set; }
 
@@ -33,7 +36,18 @@ public sealed partial class GameData
             ["qorva_id"] = SSOData.qorvaId,
         };
         using var request = Request("/startSession", body, dontAddToken: true);
+        var start = ++sessionStarts;
         var session = (await request.SendWebRequest<SessionData>()).Data;
+
+        // A sign-in or sign-out overtook this start with one of its own, whose session is the one that counts.
+        if (start < sessionTaken)
+        {
+            Log.Info("A session start was overtaken by a newer one and is dropped.");
+            return;
+        }
+
+        sessionTaken = start;
+
         hasError = session is null;
         if (session is null)
         {

@@ -65,6 +65,7 @@ public sealed partial class GameData
     /// <summary>Sends the stored name with the current picture and title. The reload shows what the service made of them.</summary>
     public async Task UpdateUser()
     {
+        Place.Pin(Place.Asking);
         await Post("/updateUser", new()
         {
             ["username"] = Stored.Settings.GetString(UsernameKey),

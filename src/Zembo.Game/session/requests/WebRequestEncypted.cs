@@ -11,6 +11,9 @@ public sealed class WebRequestEncypted : IDisposable
     private readonly WebRequest request;
     private bool isUnreadable;
 
+    /// <summary>The showing of the overlay that this request went out under, if any.</summary>
+    private int? cover;
+
     private WebRequestEncypted(WebRequest request) => this.request = request;
 
     /// <summary>The session's bearer token. Writing an empty one keeps the old.</summary>
@@ -29,6 +32,9 @@ public sealed class WebRequestEncypted : IDisposable
     public bool showErrorPopup { get; set; } = true;
 
     public bool hideLoadingPopup { get; set; } = true;
+
+    /// <summary>Where the player was when the request was made. Its failure is told there only.</summary>
+    public Place origin { get; set; }
 
     public WebResult result => isUnreadable ? WebResult.DataProcessingError : request.Result;
 
@@ -49,7 +55,7 @@ public sealed class WebRequestEncypted : IDisposable
             TimeoutSeconds = TimeoutSeconds,
             Headers = { ["User-Agent"] = "Zembo" },
         };
-        return new WebRequestEncypted(request) { hasToken = !dontAddToken, showErrorPopup = showErrorPopup };
+        return new WebRequestEncypted(request) { hasToken = !dontAddToken, showErrorPopup = showErrorPopup, origin = Place.Asking };
     }
 
     public static string CreateStatusMessage(WebResult result) => result switch
@@ -60,10 +66,13 @@ public sealed class WebRequestEncypted : IDisposable
         _ => "İnternet bağlantısında bir sorun oluştu. \nLütfen internet bağlantını kontrol et ve tekrar dene.",
     };
 
-    /// <summary>An open box is left alone: there is one box, and replacing it would drop the player's only way on.</summary>
-    public static void ShowConnectionError()
+    /// <summary>
+    /// An open box is left alone: there is one box, and replacing it would drop the player's only way on. Nor is anything told
+    /// to a player who has left the place where it was asked, least of all over a game.
+    /// </summary>
+    public static void ShowConnectionError(Place asked)
     {
-        if (MessageBox.existing is { isOpen: false } && GameData.existing is { IsAwaitingRestart: false })
+        if (MessageBox.existing is { isOpen: false } && GameData.existing is { IsAwaitingRestart: false } && asked.IsHere)
             MessageBox.Tell(InternetChecker.disconnectImage, "Sunucu bağlantı hatası", "Kapat");
     }
 
@@ -72,6 +81,7 @@ public sealed class WebRequestEncypted : IDisposable
     public async Task SendWebRequest()
     {
         Log.Info($" hasToken: {hasToken} , api_url : {request.Url.Split('/')[^1]}");
+        cover = Loading.existing?.showing;
         if (hasToken)
         {
             if (token.Length == 0)
@@ -119,11 +129,11 @@ public sealed class WebRequestEncypted : IDisposable
         Log.Error(reply);
         Log.Error(error);
 
-        // The start-up scene has neither overlay nor box.
-        if (hideLoadingPopup && Loading.existing is not null)
+        // The start-up scene has neither overlay nor box. Another load's overlay stays until that load ends.
+        if (hideLoadingPopup && cover is { } showing && Loading.existing?.showing == showing)
             Loading.Hide();
         if (showErrorPopup)
-            ShowConnectionError();
+            ShowConnectionError(origin);
     }
 
     public readonly record struct ReplyBuffer(string text);

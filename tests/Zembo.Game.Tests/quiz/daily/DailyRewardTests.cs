@@ -28,7 +28,7 @@ public sealed class DailyRewardTests
         game.OpenDailyRewards();
         game.Tap(Key.Escape);
 
-        game.Network.Fail("/dailyReward", times: 1);
+        game.Network.Fail("/dailyReward", times: 3);
         game.OpenDailyRewards();
         game.Press("Day 4");
         game.WaitForBox("Sunucu bağlantı hatası");
@@ -38,7 +38,7 @@ public sealed class DailyRewardTests
         game.Press("Day 4");
         game.Press("Day 4");
         game.Run(4);
-        Assert.Equal((2, 1400, ""), (game.Network.SentTo("/dailyReward").Count, GameData.instance.currentUser!.coins, game.PopUp));
+        Assert.Equal((4, 1400, ""), (game.Network.SentTo("/dailyReward").Count, GameData.instance.currentUser!.coins, game.PopUp));
     }
 
     [Fact]

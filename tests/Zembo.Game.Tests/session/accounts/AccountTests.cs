@@ -62,7 +62,7 @@ public class AccountTests
 
         game.Network.Fail("/user/logout");
         account.logout();
-        game.RunUntil(() => !account.activeAndLoggedIn);
+        game.RunUntil(() => GameData.userId != player);
         OpenSSOSettings.OpenSSOPage();
 
         Assert.Equal(("", null), (account.sessionToken, SSOData.qorvaId));

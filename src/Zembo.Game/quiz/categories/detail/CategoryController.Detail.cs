@@ -23,16 +23,21 @@ public sealed partial class CategoryController
         var from = Pages.currentPage;
         (currentCategory, currentHeader) = (category, header);
         DrawFavoriteButton(category);
-        if (!await LoadCategoryDetail())
+        var loaded = await LoadCategoryDetail();
+        if (!loaded)
         {
             Loading.Hide();
             CloseOpenBox();
             await Wait.Milliseconds(FailurePause);
+        }
 
-            // The pause leaves the player free to go on, and then neither the failure nor the page is theirs any more.
-            if (!Pages.IsOpen(from))
-                return;
+        // The pause leaves the player free to go on, and so does an overlay that something else lifted: then neither the reply
+        // nor the page is the player's any more.
+        if (!Pages.IsOpen(from))
+            return;
 
+        if (!loaded)
+        {
             MessageBox.Tell(
                 InternetChecker.disconnectImage, ServiceNotices.LoadFailed, TryAgain, () => Pages.SwitchToAsync(PageNames.MainMenu));
         }
