@@ -117,10 +117,10 @@ public sealed partial class GameData
         var body = new RequestBody { ["score"] = score, ["coin"] = coin, ["game_id"] = gameId };
         using var request = Request("/customMultiGameEnd", body, showErrorPopup: false);
         var paid = (await request.SendWebRequest<CustomMultiGameEndData>()).Data;
-        if (paid is null && request.responseCode == RefusedReport)
+        if (paid is null && request.responseCode == RefusedReport && request.origin.IsHere)
             MessageBox.Tell(Pictures.Art("warning"), ResultNotRecorded, "Kapat", isError: true);
         else if (paid is null)
-            WebRequestEncypted.ShowConnectionError();
+            WebRequestEncypted.ShowConnectionError(request.origin);
         await GetUserData(false);
         return paid;
     }
