@@ -1,6 +1,7 @@
 import { createServer } from 'node:http';
 import { Server } from '@colyseus/core';
 import { WebSocketTransport } from '@colyseus/ws-transport';
+import { guardConnections } from './connections.js';
 import { CustomGameRoom } from './custom-game-room.js';
 import { Door } from './door.js';
 import { GameRoom } from './game-room.js';
@@ -12,6 +13,7 @@ const REQUEST_MS = 4000;
 const GOODBYE_MS = 200;
 
 const http = createServer({ requestTimeout: REQUEST_MS, headersTimeout: REQUEST_MS, connectionsCheckingInterval: 500 });
+guardConnections(http);
 const transport = new WebSocketTransport({ server: http, maxPayload: MAX_INPUT_BYTES });
 const server = new Server({ transport, greet: false, gracefullyShutdown: false });
 server.define('GameRoom', GameRoom).filterBy(['user_count', 'assignedCategory', 'assignedQuestionTime', 'level_group']);

@@ -27,6 +27,8 @@ static class Composition
         .AddSingleton<Database>()
         .AddSingleton<QuestionDealer>()
 
+        .AddHttpContextAccessor()
+        .AddSingleton<NewGuests>()
         .AddSingleton<PlayerStore>()
         .AddSingleton<PlayerFinder>()
         .AddSingleton<SessionStore>()

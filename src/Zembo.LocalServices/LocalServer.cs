@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -13,7 +14,9 @@ namespace Zembo.LocalServices;
 public sealed class LocalServer : IAsyncDisposable
 {
     const int LargestRequest = 256 * 1024;
-    static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(4);
+
+    /// <summary>Kestrel adds its one-second beat to a time-out and checks it once a beat, so stalled headers go within 4 s.</summary>
+    static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
 
@@ -49,7 +52,8 @@ public sealed class LocalServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(address, options.Port);
+            var gate = ConnectionGate.ForThisProcess();
+            kestrel.Listen(address, options.Port, listen => listen.Use(gate.Admit));
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
 
             // A body that stalls is dropped within seconds by the least data rate; headers that never end would hold a
