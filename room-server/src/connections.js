@@ -5,19 +5,20 @@ const MOST_EVER_PER_ADDRESS = 512;
 
 /**
  * Bounds the connections that the server holds, in all and from one address: silent connections by the thousand would
- * take the process to its limit of open files. A connection that has not sent a request's headers yet is silent (the
- * server drops it when its header time-out passes). At a limit, a new connection takes the place of the one that has
- * been silent longest, so a flood of them cannot keep an honest caller out; only when none is silent is it refused.
+ * take the process to its limit of open files. A connection waits until a request's headers have come, and again once it
+ * is answered and kept open; the server drops it when its header or keep-alive time-out passes. At a limit, a new
+ * connection takes the place of the one that has waited longest, so a flood of them cannot keep an honest caller out;
+ * only when none waits (every one is in a call, or a room's socket) is the new one refused.
  */
 export function guardConnections(http, most = defaultMost(), mostPerAddress = Math.min(MOST_EVER_PER_ADDRESS, most >> 1)) {
-  /** Every held socket with its peer's key; insertion keeps the order of arrival, so the first silent one is the longest. */
+  /** Every held socket with its peer's key. Insertion keeps the order of arrival, so the first that waits is the longest. */
   const held = new Map();
-  const silent = new Set();
+  const waiting = new Set();
   const peers = new Map();
 
-  const makeRoom = (hasRoom, waiting) => {
+  const makeRoom = (hasRoom, queue) => {
     if (hasRoom) return true;
-    const [longest] = waiting;
+    const [longest] = queue;
     if (longest === undefined) return false;
     release(longest);
     longest.destroy();
@@ -28,32 +29,40 @@ export function guardConnections(http, most = defaultMost(), mostPerAddress = Ma
     if (key === undefined) return;
     const peer = peers.get(key);
     held.delete(socket);
-    silent.delete(socket);
+    waiting.delete(socket);
     peer.sockets.delete(socket);
-    peer.silent.delete(socket);
+    peer.waiting.delete(socket);
     if (peer.sockets.size === 0) peers.delete(key);
   };
-  const spoke = socket => {
-    silent.delete(socket);
-    peers.get(held.get(socket))?.silent.delete(socket);
+  const busy = socket => {
+    waiting.delete(socket);
+    peers.get(held.get(socket))?.waiting.delete(socket);
+  };
+  const wait = socket => {
+    const peer = peers.get(held.get(socket));
+    if (peer === undefined || socket.destroyed) return;
+    waiting.add(socket);
+    peer.waiting.add(socket);
   };
 
   http.on('connection', socket => {
     const key = peerOf(socket.remoteAddress);
-    const peer = peers.get(key) ?? { sockets: new Set(), silent: new Set() };
-    if (!makeRoom(peer.sockets.size < mostPerAddress, peer.silent) || !makeRoom(held.size < most, silent)) {
+    const peer = peers.get(key) ?? { sockets: new Set(), waiting: new Set() };
+    if (!makeRoom(peer.sockets.size < mostPerAddress, peer.waiting) || !makeRoom(held.size < most, waiting)) {
       socket.destroy();
       return;
     }
     peers.set(key, peer);
     held.set(socket, key);
     peer.sockets.add(socket);
-    peer.silent.add(socket);
-    silent.add(socket);
+    wait(socket);
     socket.once('close', () => release(socket));
   });
-  http.prependListener('request', request => spoke(request.socket));
-  http.prependListener('upgrade', request => spoke(request.socket));
+  http.prependListener('request', (request, response) => {
+    busy(request.socket);
+    response.once('finish', () => wait(request.socket));
+  });
+  http.prependListener('upgrade', request => busy(request.socket));
 }
 
 /** IPv4 as itself, also through a dual-stack socket; IPv6 by its /64, which one machine is commonly given whole. */

@@ -13,9 +13,10 @@ const REQUEST_MS = 4000;
 const GOODBYE_MS = 200;
 
 const http = createServer({ requestTimeout: REQUEST_MS, headersTimeout: REQUEST_MS, connectionsCheckingInterval: 500 });
-guardConnections(http);
 const transport = new WebSocketTransport({ server: http, maxPayload: MAX_INPUT_BYTES });
 const server = new Server({ transport, greet: false, gracefullyShutdown: false });
+// Once the server has taken the request listeners over, so that the guard sees matchmaking's calls as well.
+guardConnections(http);
 server.define('GameRoom', GameRoom).filterBy(['user_count', 'assignedCategory', 'assignedQuestionTime', 'level_group']);
 server.define('CustomGameRoom', CustomGameRoom);
 serveMatchmaking(server, new Door({ GameRoom, CustomGameRoom }));

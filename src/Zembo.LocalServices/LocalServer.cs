@@ -50,9 +50,9 @@ public sealed class LocalServer : IAsyncDisposable
 
         // The empty builder reads no settings and watches no files, which keeps a start cheap.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var gate = ConnectionGate.ForThisProcess();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            var gate = ConnectionGate.ForThisProcess();
             kestrel.Listen(address, options.Port, listen => listen.Use(gate.Admit));
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
 
@@ -72,6 +72,7 @@ public sealed class LocalServer : IAsyncDisposable
             .AddLocalServices(options);
 
         var app = builder.Build();
+        app.Use(gate.Serve);
         try
         {
             var api = ActivatorUtilities.CreateInstance<Api>(app.Services, app);

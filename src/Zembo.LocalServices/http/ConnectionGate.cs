@@ -1,25 +1,30 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http;
 
 namespace Zembo.LocalServices.Http;
 
 /// <summary>
 /// Bounds the connections that the server holds, in all and from one address, and drops one that sends nothing for a few
 /// seconds: silent connections by the thousand would otherwise take the process to its limit of open files, and it would die.
-/// When a limit is reached, a new connection takes the place of the one that has waited longest without a word, so a
-/// flood of silent connections cannot keep an honest caller out; only when none is silent is the new one refused.
+/// When a limit is reached, a new connection takes the place of the one that has waited longest, silent or kept open after
+/// its calls, so a flood of such connections cannot keep an honest caller out; only when every one is in a call is the new
+/// one refused. A client whose kept connection was taken simply opens another.
 /// </summary>
 sealed class ConnectionGate(int most, int mostPerAddress)
 {
     /// <summary>Kestrel itself would wait its keep-alive time, over two minutes, for a new connection's first byte.</summary>
     public static readonly TimeSpan FirstByteTime = TimeSpan.FromSeconds(4);
 
+    static readonly object Key = new();
+
     const int MostEver = 2000;
     const int MostEverPerAddress = 128;
 
     readonly Lock sync = new();
     readonly Dictionary<IPAddress, Peer> peers = [];
-    readonly LinkedList<Visit> silent = [];
+    readonly LinkedList<Visit> waiting = [];
     int open;
 
     /// <summary>A quarter of the open files that this process may have, and never more than a local service needs.</summary>
@@ -39,15 +44,31 @@ sealed class ConnectionGate(int most, int mostPerAddress)
 
         try
         {
+            connection.Items[Key] = visit;
             if (await FirstBytes(connection))
-            {
-                Spoke(visit);
                 await next();
-            }
         }
         finally
         {
             Leave(visit);
+        }
+    }
+
+    /// <summary>Keeps a connection from being taken while one of its calls runs.</summary>
+    public async Task Serve(HttpContext context, RequestDelegate next)
+    {
+        var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
+        var visit = items is not null && items.TryGetValue(Key, out var item) ? item as Visit : null;
+        if (visit is not null)
+            Call(visit, +1);
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            if (visit is not null)
+                Call(visit, -1);
         }
     }
 
@@ -77,11 +98,10 @@ sealed class ConnectionGate(int most, int mostPerAddress)
         lock (sync)
         {
             var peer = peers.GetValueOrDefault(address) ?? new Peer(address);
-            if (MakeRoom(peer.Count < mostPerAddress, peer.Silent.First, pushedOut) && MakeRoom(open < most, silent.First, pushedOut))
+            if (MakeRoom(peer.Count < mostPerAddress, peer.Waiting.First, pushedOut) && MakeRoom(open < most, waiting.First, pushedOut))
             {
                 visit = new Visit(connection, peer);
-                visit.InAll = silent.AddLast(visit);
-                visit.InPeer = peer.Silent.AddLast(visit);
+                List(visit);
                 peers[address] = peer;
                 peer.Count++;
                 open++;
@@ -94,22 +114,30 @@ sealed class ConnectionGate(int most, int mostPerAddress)
         return visit;
     }
 
-    bool MakeRoom(bool hasRoom, LinkedListNode<Visit>? longestSilent, List<Visit> pushedOut)
+    bool MakeRoom(bool hasRoom, LinkedListNode<Visit>? longestWaiting, List<Visit> pushedOut)
     {
         if (hasRoom)
             return true;
-        if (longestSilent is null)
+        if (longestWaiting is null)
             return false;
 
-        Release(longestSilent.Value);
-        pushedOut.Add(longestSilent.Value);
+        Release(longestWaiting.Value);
+        pushedOut.Add(longestWaiting.Value);
         return true;
     }
 
-    void Spoke(Visit visit)
+    void Call(Visit visit, int change)
     {
         lock (sync)
-            Unlist(visit);
+        {
+            visit.Calls += change;
+            if (visit.Gone)
+                return;
+            if (visit.Calls > 0)
+                Unlist(visit);
+            else if (visit.InAll is null)
+                List(visit);
+        }
     }
 
     void Leave(Visit visit)
@@ -130,12 +158,15 @@ sealed class ConnectionGate(int most, int mostPerAddress)
             peers.Remove(visit.Peer.Address);
     }
 
+    /// <summary>Lists a connection among those that wait, as the latest.</summary>
+    void List(Visit visit) => (visit.InAll, visit.InPeer) = (waiting.AddLast(visit), visit.Peer.Waiting.AddLast(visit));
+
     void Unlist(Visit visit)
     {
         if (visit.InAll is { } inAll)
-            silent.Remove(inAll);
+            waiting.Remove(inAll);
         if (visit.InPeer is { } inPeer)
-            visit.Peer.Silent.Remove(inPeer);
+            visit.Peer.Waiting.Remove(inPeer);
         (visit.InAll, visit.InPeer) = (null, null);
     }
 
@@ -165,7 +196,8 @@ sealed class ConnectionGate(int most, int mostPerAddress)
     {
         public IPAddress Address => address;
 
-        public LinkedList<Visit> Silent { get; } = [];
+        /// <summary>The connections from this address that are in no call, the longest waiting first.</summary>
+        public LinkedList<Visit> Waiting { get; } = [];
 
         public int Count { get; set; }
     }
@@ -179,6 +211,8 @@ sealed class ConnectionGate(int most, int mostPerAddress)
         public LinkedListNode<Visit>? InAll { get; set; }
 
         public LinkedListNode<Visit>? InPeer { get; set; }
+
+        public int Calls { get; set; }
 
         public bool Gone { get; set; }
     }
