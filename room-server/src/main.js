@@ -1,5 +1,6 @@
 import { createServer } from 'node:http';
 import { Server } from '@colyseus/core';
+import { guardConnections } from './connections.js';
 import { CustomGameRoom } from './custom-game-room.js';
 import { Door } from './door.js';
 import { GameRoom } from './game-room.js';
@@ -14,6 +15,8 @@ const GOODBYE_MS = 200;
 const http = createServer({ requestTimeout: REQUEST_MS, headersTimeout: REQUEST_MS, connectionsCheckingInterval: 500 });
 const transport = new RoomTransport({ server: http, maxPayload: MAX_INPUT_BYTES });
 const server = new Server({ transport, greet: false, gracefullyShutdown: false });
+// Once the server has taken the request listeners over, so that the guard sees matchmaking's calls as well.
+guardConnections(http);
 server.define('GameRoom', GameRoom).filterBy(['user_count', 'assignedCategory', 'assignedQuestionTime', 'level_group']);
 server.define('CustomGameRoom', CustomGameRoom);
 serveMatchmaking(server, new Door({ GameRoom, CustomGameRoom }));

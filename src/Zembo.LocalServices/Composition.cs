@@ -29,6 +29,8 @@ static class Composition
         .AddSingleton<RequestGate>()
         .AddSingleton<QuestionDealer>()
 
+        .AddHttpContextAccessor()
+        .AddSingleton<NewGuests>()
         .AddSingleton<PlayerStore>()
         .AddSingleton<PlayerFinder>()
         .AddSingleton<SessionStore>()

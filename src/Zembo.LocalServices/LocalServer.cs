@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -13,7 +14,9 @@ namespace Zembo.LocalServices;
 public sealed class LocalServer : IAsyncDisposable
 {
     const int LargestRequest = 256 * 1024;
-    static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(4);
+
+    /// <summary>Kestrel adds its one-second beat to a time-out and checks it once a beat, so stalled headers go within 4 s.</summary>
+    static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
 
@@ -47,9 +50,10 @@ public sealed class LocalServer : IAsyncDisposable
 
         // The empty builder reads no settings and watches no files, which keeps a start cheap.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var gate = ConnectionGate.ForThisProcess();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(address, options.Port);
+            kestrel.Listen(address, options.Port, listen => listen.Use(gate.Admit));
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
 
             // A body that stalls is dropped within seconds by the least data rate; headers that never end would hold a
@@ -68,6 +72,7 @@ public sealed class LocalServer : IAsyncDisposable
             .AddLocalServices(options);
 
         var app = builder.Build();
+        app.Use(gate.Serve);
         try
         {
             app.Use(app.Services.GetRequiredService<RequestGate>().Check);

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -33,6 +34,9 @@ public sealed record LocalServerOptions
 
     /// <summary>Answers the calls of the test build's controls, which hand out progress, coins and points at will.</summary>
     public bool TestControls { get; init; }
+
+    /// <summary>The callers for whom new guests are not counted: those on this machine, unless told otherwise.</summary>
+    public Func<IPAddress, bool> MakesGuestsFreely { get; init; } = IPAddress.IsLoopback;
 
     public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
 }

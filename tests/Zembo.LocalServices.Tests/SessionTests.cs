@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text;
 
@@ -53,26 +54,63 @@ public class SessionTests
     }
 
     [Fact]
-    public async Task A_request_that_stalls_is_answered_and_dropped_within_seconds()
+    public async Task A_connection_that_stalls_or_says_nothing_is_dropped_within_seconds()
     {
         await using var server = await TestServer.Start();
         var start = $"POST /api/startSession HTTP/1.1\r\nHost: 127.0.0.1:{server.Server.Address.Port}\r\n";
-        string[] stalls = [start + "Content-Type: application/json\r\nContent-Length: 100\r\n\r\n{}", start];
+        (string Sent, string Answer, double Seconds)[] stalls =
+        [
+            ("", "", 4.6),
+            (start, "HTTP/1.1 408 ", 4.6),
+            (start + "Content-Type: application/json\r\nContent-Length: 100\r\n\r\n{}", "HTTP/1.1 408 ", 8),
+        ];
 
-        var waited = Stopwatch.StartNew();
         var answers = await Task.WhenAll(stalls.Select(async stall =>
         {
             using var caller = new TcpClient();
             await caller.ConnectAsync(IPAddress.Loopback, server.Server.Address.Port);
-            await caller.GetStream().WriteAsync(Encoding.ASCII.GetBytes(stall));
+            var waited = Stopwatch.StartNew();
+            await caller.GetStream().WriteAsync(Encoding.ASCII.GetBytes(stall.Sent));
             using var answer = new MemoryStream();
             await caller.GetStream().CopyToAsync(answer).WaitAsync(TimeSpan.FromSeconds(20));
-            return Encoding.ASCII.GetString(answer.ToArray());
+            return (Encoding.ASCII.GetString(answer.ToArray()), waited.Elapsed.TotalSeconds);
         }));
 
-        Assert.All(answers, answer => Assert.StartsWith("HTTP/1.1 408 ", answer));
-        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 8);
+        foreach (var ((_, expected, longest), (answer, seconds)) in stalls.Zip(answers))
+        {
+            Assert.StartsWith(expected, answer);
+            Assert.InRange(seconds, 0, longest);
+        }
     }
+
+    [Fact]
+    public async Task New_guests_are_limited_per_address_but_for_callers_on_this_machine()
+    {
+        // Here only 127.0.0.1 is this machine, so that the other loopback addresses can stand for callers on a network.
+        await using var server = await TestServer.Start(options => options with { MakesGuestsFreely = IPAddress.Loopback.Equals });
+        var (far, farther) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        for (var guest = 0; guest < 12; guest++)
+            await server.Join($"here-{guest}");
+
+        server.CallFrom(far);
+        for (var guest = 0; guest < 10; guest++)
+            await server.Join($"far-{guest}");
+        Assert.Equal(429, await server.Stranger.Refused("/startSession", Session("far-10")));
+        var registration = JsonContent.Create(new { name = "Deniz", email = "d@example.com", password = "gizli-şifre", deviceID = "far-11" });
+        registration.Headers.Add("X-Device-Id", "far-11");
+        Assert.Equal(429, (await server.Stranger.Send("/user/register?consumer=game", registration)).Status);
+        await server.Join("far-0");
+        await server.Join("here-0");
+
+        server.CallFrom(farther);
+        await server.Join("farther-0");
+        server.CallFrom(far);
+        server.Time.Advance(TimeSpan.FromHours(1));
+        await server.Join("far-10");
+        Assert.Equal(12 + 10 + 1 + 1, server.Sql<int>("SELECT count(*) FROM players"));
+    }
+
+    static object Session(string device) => new { device_type = "Linux", device_id = device, app_version = "1", qorva_id = "" };
 
     [Fact]
     public async Task The_log_holds_no_address()

@@ -3,7 +3,7 @@ using Zembo.LocalServices.Storage;
 namespace Zembo.LocalServices.Players;
 
 /// <summary>Loads and saves players. A loaded player already has the lives that came back meanwhile.</summary>
-sealed class PlayerStore(Database database, Clock clock)
+sealed class PlayerStore(Database database, Clock clock, NewGuests newGuests)
 {
     const int FirstGuestNumber = 1000;
 
@@ -32,6 +32,7 @@ sealed class PlayerStore(Database database, Clock clock)
 
     Player CreateGuest(string deviceId)
     {
+        newGuests.Spend();
         var player = database.One<Player>(
             "INSERT INTO players (device_id, coins, lives, last_life_at) VALUES (@deviceId, @StartingCoins, @MaxLives, @Now) RETURNING *",
             new { deviceId, Player.StartingCoins, Player.MaxLives, clock.Now });

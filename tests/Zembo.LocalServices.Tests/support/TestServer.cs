@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -15,7 +17,7 @@ public sealed class TestServer : IAsyncDisposable
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 11, 9, 0, 0, TimeSpan.Zero));
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("zembo-").FullName;
-    public HttpClient Http { get; } = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
+    public HttpClient Http { get; private set; } = ClientFrom(null);
     public LocalServer Server { get; private set; } = null!;
 
     /// <summary>A caller without a session.</summary>
@@ -38,6 +40,35 @@ public sealed class TestServer : IAsyncDisposable
             "/startSession", new { device_type = "Linux", device_id = device, app_version = "1", qorva_id = account });
         return new Caller(this, session.Text("token"));
     }
+
+    /// <summary>Makes every later call from this address; 127.0.0.2 and up stand for callers on a network.</summary>
+    public void CallFrom(IPAddress address)
+    {
+        Http.Dispose();
+        Http = ClientFrom(address);
+    }
+
+    static HttpClient ClientFrom(IPAddress? address) => new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        UseProxy = false,
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                if (address is not null)
+                    socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 
     public async Task Restart(Action? whileStopped = null)
     {
