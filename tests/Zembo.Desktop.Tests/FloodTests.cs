@@ -20,26 +20,26 @@ public sealed class FloodTests
         await services.Ready;
         Desk.WaitUntil(() => desk.Logged.Contains("Room server: listening"));
         const string Session = """{"device_type":"Linux","device_id":"honest","app_version":"1","qorva_id":""}""";
-        const string Kept = "GET / HTTP/1.1\r\nHost: zembo\r\n\r\n";
+        static string Kept(int port) => $"GET / HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n";
 
         // Each floods from two addresses with connections that say nothing, or that are kept open after a call.
         (int Port, int MostPerAddress, string Opening, string Path, string Body, double? GoneWithin)[] floods =
         [
             (services.Ports.Http, 128, "", "/api/startSession", Session, 6),
-            (services.Ports.Http, 128, Kept, "/api/startSession", Session, null),
+            (services.Ports.Http, 128, Kept(services.Ports.Http), "/api/startSession", Session, null),
             (services.Ports.Rooms, 512, "", "/matchmake/create/GameRoom", "{}", 6),
-            (services.Ports.Rooms, 512, Kept, "/matchmake/create/GameRoom", "{}", 6),
+            (services.Ports.Rooms, 512, Kept(services.Ports.Rooms), "/matchmake/create/GameRoom", "{}", 6),
         ];
 
         foreach (var (port, most, opening, path, body, goneWithin) in floods)
         {
             // A call whose body is still on its way is not pushed out. The server asks for the body once the call has begun.
-            using var inCall = await Open(Flooders[1], port, Head(path, body, "Expect: 100-continue\r\n"));
+            using var inCall = await Open(Flooders[1], port, Head(port, path, body, "Expect: 100-continue\r\n"));
             var sockets = await Task.WhenAll(Flooders.Select(from => Task.WhenAll(Enumerable.Range(0, Flood).Select(_ => Open(from, port, opening)))));
             try
             {
                 var asked = Stopwatch.StartNew();
-                Assert.StartsWith("HTTP/1.1 200 ", await Ask(Flooders[0], port, Head(path, body) + body));
+                Assert.StartsWith("HTTP/1.1 200 ", await Ask(Flooders[0], port, Head(port, path, body) + body));
                 Assert.InRange(asked.Elapsed.TotalSeconds, 0, 1);
                 await inCall.SendAsync(Encoding.ASCII.GetBytes(body));
                 var answer = new byte[4096];
@@ -62,8 +62,8 @@ public sealed class FloodTests
         Assert.DoesNotContain("The room server has ended", desk.Logged);
     }
 
-    private static string Head(string path, string body, string more = "") =>
-        $"POST {path} HTTP/1.1\r\nHost: zembo\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n{more}\r\n";
+    private static string Head(int port, string path, string body, string more = "") =>
+        $"POST {path} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n{more}\r\n";
 
     /// <summary>A connection that sends what it opens with and takes the first answer, unless a later one takes its place first.</summary>
     private static async Task<Socket> Open(IPAddress from, int port, string opening)

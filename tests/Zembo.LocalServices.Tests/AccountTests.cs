@@ -136,8 +136,9 @@ public class AccountTests
         var known = await Median(() => device.Login(password: "yanlış"));
         Assert.InRange(await Median(() => device.Login("kimse@example.com")) / known, 0.5, 2);
 
-        // Registrations, since the limits turn most logins from one address away before they hash.
-        var flood = Enumerable.Range(0, 300).Select(n => device.Register($"oyuncu{n}@example.com")).ToList();
+        // Registrations, since the limits turn most logins from one address away before they hash; fewer than the connections
+        // that one address may hold.
+        var flood = Enumerable.Range(0, 120).Select(n => device.Register($"oyuncu{n}@example.com")).ToList();
         await Task.Delay(100);
         var waited = Stopwatch.StartNew();
         await server.Stranger.Post("/checkUsername", new { username = "Deniz" });
