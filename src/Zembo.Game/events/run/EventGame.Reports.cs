@@ -16,10 +16,11 @@ public sealed partial class EventGame
     /// <summary>The player's place in the event; null after a failure.</summary>
     private static async Task<LeaderboardItem?> SendEndGame()
     {
+        var place = Data.Ask();
         if (await Data.Post<EventEndData>("/events/endGame", About(Current.id), showErrorPopup: false) is not { } end)
             return null;
 
-        Data.currentUser = end.user;
+        Data.TakeRecord(end.user, place);
         Data.UpdateUserProfile();
         return end.user_rank;
     }

@@ -55,7 +55,12 @@ public sealed partial class GameData
     /// <summary>Buys one life. Only a purchase that went through counts towards the next one's price.</summary>
     public async Task<bool> PurchaseLive()
     {
-        var bought = await Post("/purchaseLive", new() { ["cost"] = NoLivesBox.instance.purchaseCost });
+        var cost = NoLivesBox.instance.purchaseCost;
+        var bought = await ChangeBalance(() => Post("/purchaseLive", new() { ["cost"] = cost }));
+
+        // The service took the price itself; a balance sent before the reload comes must not give it back.
+        if (bought)
+            AddCoins(-cost);
         await GetUserData(true);
         Loading.Hide();
         if (bought)
@@ -72,10 +77,13 @@ public sealed partial class GameData
     public async Task UseJoker(int cost)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
-        var balance = AddCoins(-cost);
-        var carried = Sending(balance);
-        if (await Post("/useJoker", new() { ["user_coins"] = balance }))
-            Reported(carried);
+        AddCoins(-cost);
+        await ReportBalance(ofLostGame: false, async balance =>
+        {
+            using var request = Request("/useJoker", new() { ["user_coins"] = balance });
+            await request.SendWebRequest();
+            return (request.result, request.result);
+        });
         await GetUserData(true);
     }
 
@@ -93,7 +101,9 @@ public sealed partial class GameData
     /// <returns>Whether the service paid it.</returns>
     public async Task<bool> GetDailyReward(int score)
     {
-        var paid = await Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
+        var paid = await ChangeBalance(() => Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false));
+        if (paid)
+            AddCoins(score);
         await GetUserData(true);
         return paid;
     }
