@@ -89,6 +89,37 @@ public sealed class CoinOrderTests
                 game.World.Figure("SELECT COUNT(*) FROM category_games WHERE ended_at IS NOT NULL")));
     }
 
+    /// <summary>
+    /// The service changes the balance itself, the reply to that change may time out, and the reload after it fails: a joker
+    /// charged next must not report the balance from before the change.
+    /// </summary>
+    [Theory]
+    [InlineData("/dailyReward", false)]
+    [InlineData("/dailyReward", true)]
+    [InlineData("/purchaseLive", false)]
+    [InlineData("/purchaseLive", true)]
+    public void A_change_that_the_service_made_itself_is_kept_by_the_next_balance_sent(string change, bool timedOut)
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("lives = 5");
+        var price = NoLivesBox.instance.purchaseCost;
+        if (timedOut)
+            game.Network.Fail(change, Fault.SlowReply, times: 1);
+        game.Network.Fail("/getUser", Fault.ServerError, times: 1);
+        game.Await(change == "/dailyReward" ? Data.GetDailyReward(300) : Data.PurchaseLive());
+        LateRecordTests.CloseConnectionBoxes(game);
+
+        game.Play();
+        game.AnswerCorrectly(times: 2);
+        Take(game, "joker", timedOut: false);
+        game.FinishCategoryGame();
+        game.RunUntil(() => !game.IsLoading);
+
+        var coins = StartingCoins + (change == "/dailyReward" ? 300 : -price) - JokerPrice + 20;
+        Assert.Equal($"{coins}", game.Network.SentTo("/categoryEndGame")[^1]["coin"]);
+        Assert.Equal(coins, game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}"));
+    }
+
     private static void Take(TestGame game, string step, bool timedOut)
     {
         switch (step)

@@ -73,7 +73,8 @@ public sealed partial class EventGame
     private Task SendAnswer(int given_answer, int duration)
     {
         is_answered_lq = true;
-        return Data.Post("/events/answerQuestion", new()
+        // The last answer pays the event's coins.
+        return Data.PostChangingBalance("/events/answerQuestion", new()
         {
             ["event_id"] = Current.id,
             ["question_id"] = Data.currentQuestion?.data.id,

@@ -25,6 +25,15 @@ public sealed partial class GameData
 
     private int balanceChangesOnTheWay;
 
+    /// <summary>Charges made here whose balance is not on its way yet.</summary>
+    private int chargesToSend;
+
+    /// <summary>
+    /// No record of this run has told the balance since the service last changed it by itself, so a balance sent must first be read
+    /// anew: one built on the balance held here would take that change back.
+    /// </summary>
+    private bool coinsStale = true;
+
     /// <summary>Coins the running category game has put on the balance that the service has not been told of yet.</summary>
     private int unreportedCoins => (int)(earnedCoins - reportedCoins);
 
@@ -109,8 +118,12 @@ public sealed partial class GameData
     /// which the running game reports itself.
     /// </summary>
     /// <param name="send">Sends the balance and gives what the caller wants back, and how the request ended.</param>
-    private Task<T> ReportBalance<T>(bool ofLostGame, Func<int, Task<(T, WebResult)>> send) => ChangeBalance(async () =>
+    /// <param name="charge">The price that the caller has already taken off the balance held here, which this balance reports.</param>
+    private Task<T> ReportBalance<T>(bool ofLostGame, Func<int, Task<(T, WebResult)>> send, int charge = 0) => ChangeBalance(async () =>
     {
+        if (coinsStale)
+            await ReadBalance();
+        chargesToSend -= charge;
         var carried = ofLostGame ? Math.Max(reportedCoins, lostUpTo) : earnedCoins;
         var balance = Math.Max(0, Coins((currentUser?.coins ?? 0) - (earnedCoins - carried)));
         var (outcome, result) = await send(balance);
@@ -127,6 +140,41 @@ public sealed partial class GameData
 
         return outcome;
     });
+
+    /// <summary>Charges a price here at once; the balance that reports it follows.</summary>
+    private void Charge(int price)
+    {
+        AddCoins(-price);
+        chargesToSend += price;
+    }
+
+    /// <summary>Posts a change that the service may make to the balance by itself, which a record must then tell.</summary>
+    public Task<bool> PostChangingBalance(string path, RequestBody body, bool showErrorPopup = true) => ChangeBalance(async () =>
+    {
+        using var request = Request(path, body, showErrorPopup);
+        await request.SendWebRequest();
+
+        // A refusal changed nothing; any other end may have.
+        coinsStale |= request.result != WebResult.ProtocolError;
+        return request.Succeeded;
+    });
+
+    /// <summary>
+    /// Reads the service's balance while nothing else is on its way to it, and holds it with the coins and charges that are still to
+    /// be sent. Without a reply the balance held here stays.
+    /// </summary>
+    private async Task ReadBalance()
+    {
+        using var request = Request("/getUser", showErrorPopup: false);
+        var place = Ask();
+        if ((await request.SendWebRequest<User>()).Data is not { } record || record.id != currentUser?.id)
+            return;
+
+        var serviceCoins = record.coins;
+        TakeRecord(record, place);
+        AddCoins(BalanceOn(serviceCoins) - chargesToSend - currentUser!.coins);
+        (coinsAsked, coinsStale) = (place, false);
+    }
 
     /// <summary>
     /// Makes a change of the balance, on the service or sent to it, after those before it. While it is on its way, and for records asked

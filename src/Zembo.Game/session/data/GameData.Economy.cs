@@ -55,12 +55,7 @@ public sealed partial class GameData
     /// <summary>Buys one life. Only a purchase that went through counts towards the next one's price.</summary>
     public async Task<bool> PurchaseLive()
     {
-        var cost = NoLivesBox.instance.purchaseCost;
-        var bought = await ChangeBalance(() => Post("/purchaseLive", new() { ["cost"] = cost }));
-
-        // The service took the price itself; a balance sent before the reload comes must not give it back.
-        if (bought)
-            AddCoins(-cost);
+        var bought = await PostChangingBalance("/purchaseLive", new() { ["cost"] = NoLivesBox.instance.purchaseCost });
         await GetUserData(true);
         Loading.Hide();
         if (bought)
@@ -77,13 +72,16 @@ public sealed partial class GameData
     public async Task UseJoker(int cost)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
-        AddCoins(-cost);
-        await ReportBalance(ofLostGame: false, async balance =>
-        {
-            using var request = Request("/useJoker", new() { ["user_coins"] = balance });
-            await request.SendWebRequest();
-            return (request.result, request.result);
-        });
+        Charge(cost);
+        await ReportBalance(
+            ofLostGame: false,
+            async balance =>
+            {
+                using var request = Request("/useJoker", new() { ["user_coins"] = balance });
+                await request.SendWebRequest();
+                return (request.result, request.result);
+            },
+            charge: cost);
         await GetUserData(true);
     }
 
@@ -101,9 +99,7 @@ public sealed partial class GameData
     /// <returns>Whether the service paid it.</returns>
     public async Task<bool> GetDailyReward(int score)
     {
-        var paid = await ChangeBalance(() => Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false));
-        if (paid)
-            AddCoins(score);
+        var paid = await PostChangingBalance("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
         await GetUserData(true);
         return paid;
     }

@@ -120,7 +120,7 @@ public sealed partial class GameData
 
     public async Task EndCustomMultiGame(int score, int coin)
     {
-        await ChangeBalance(() => Post("/customMultiGameEnd", new() { ["score"] = score, ["coin"] = coin }));
+        await PostChangingBalance("/customMultiGameEnd", new() { ["score"] = score, ["coin"] = coin });
         await GetUserData(false);
     }
 

@@ -19,9 +19,6 @@ public sealed partial class GameData
     /// <summary>The request whose record is held, and the newest from which the held balance and look may be taken.</summary>
     private long recordAsked, coinsAsked, lookAsked;
 
-    /// <summary>A record of this run has told the balance, on which a balance sent can build.</summary>
-    private bool coinsKnown;
-
     /// <summary>0 before any user is known.</summary>
     public static int userId => instance.currentUser?.id ?? 0;
 
@@ -64,7 +61,7 @@ public sealed partial class GameData
         if (held is null || !same)
         {
             ForgetUnreportedCoins();
-            (coinsAsked, coinsKnown, user.Value) = (place, true, record);
+            (coinsAsked, coinsStale, user.Value) = (place, false, record);
             return;
         }
 
@@ -73,7 +70,7 @@ public sealed partial class GameData
         if (place < lookAsked)
             (record.profile_picture, record.profile_item) = (held.profile_picture, held.profile_item);
         if (balanceChangesOnTheWay == 0 && place > coinsAsked)
-            (record.coins, coinsAsked, coinsKnown) = (BalanceOn(record.coins), place, true);
+            (record.coins, coinsAsked, coinsStale) = (BalanceOn(record.coins), place, false);
         else
             record.coins = held.coins;
         user.Value = record;
@@ -93,7 +90,7 @@ public sealed partial class GameData
             Log.Info($"GetUserData json: {request.downloadHandler.text}");
         }
 
-        if (coinsKnown && LostCategoryGame.Load() is { } lost)
+        if (!coinsStale && LostCategoryGame.Load() is { } lost)
             await SendLostCategoryGame(lost);
         if (updateProfileSeciton)
             UpdateUserProfile();
