@@ -109,6 +109,7 @@ public sealed class GameResultTests : IDisposable
 
         Assert.Null(LostCategoryGame.Load());
         Assert.Null(game.Box);
+        Assert.Equal(1000, Data.currentUser!.coins);
     }
 
     private static void Lose() =>

@@ -111,7 +111,8 @@ public sealed partial class GameData
         if (result == WebResult.ConnectionError)
             return;
 
-        if (result != WebResult.Success)
+        // A game cut short since has the coins counted now.
+        if (result != WebResult.Success && lost.gameId == countedLostGame)
             DropLostCoins();
         LostCategoryGame.Drop(lost.gameId);
         if (result == WebResult.Success)
