@@ -102,17 +102,7 @@ public sealed class LateRecordTests
     [InlineData(true)]
     public void A_late_reload_brings_no_old_name_back(bool timedOut)
     {
-        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
-        game.OpenProfileEditor();
-        game.Press("Resimler");
-        game.Press("Erkek 4");
-        game.Network.Fail("/getUser", Fault.SlowReply, times: 1);
-        game.Tap(Key.Escape);
-        game.TapBackground();
-        game.RunUntil(() => game.Network.Hanging > 0);
-        game.RunUntil(() => game.CanPress("Ayarlar") && game.PopUp == "");
-        game.Run(1);
-
+        using var game = AfterAPictureDroppedSlowly();
         game.OpenProfileEditor();
         game.Type("NameField", " Çağ");
         game.Press("Resimler");
@@ -123,6 +113,21 @@ public sealed class LateRecordTests
 
         Assert.Equal(("Deniz Çağ", "2_8"), (Data.currentUser!.username, Data.currentUser.profile_picture));
         Assert.True(game.Sees("Deniz Çağ"));
+    }
+
+    /// <summary>The dropped picture's reload, answered while another picture is tried on, leaves that one to be saved.</summary>
+    [Fact]
+    public void A_late_reload_leaves_a_picture_tried_on_since()
+    {
+        using var game = AfterAPictureDroppedSlowly();
+        game.OpenProfileEditor();
+        game.Press("Resimler");
+        game.Press("Kadın 9");
+        ComeLate(game, timedOut: false);
+        Assert.Equal("2_8", Data.currentUser!.profile_picture);
+        game.Press("Kaydet");
+        game.RunUntil(() => game.CanPress("Ayarlar"));
+        Assert.Equal("2_8", game.Network.SentTo("/updateUser")[^1]["profile_picture"]);
     }
 
     /// <summary>The daily question's own record, a newer one than the reload asked before it, keeps its two lives.</summary>
@@ -156,6 +161,22 @@ public sealed class LateRecordTests
         ComeLate(game, timedOut: false);
 
         Assert.Equal(("Deniz Çağ", "device-1"), (Data.currentUser!.username, Data.currentUser.device_id));
+    }
+
+    /// <summary>The main menu after a picture tried on and dropped, whose reload the network holds.</summary>
+    private static TestGame AfterAPictureDroppedSlowly()
+    {
+        var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        game.OpenProfileEditor();
+        game.Press("Resimler");
+        game.Press("Erkek 4");
+        game.Network.Fail("/getUser", Fault.SlowReply, times: 1);
+        game.Tap(Key.Escape);
+        game.TapBackground();
+        game.RunUntil(() => game.Network.Hanging > 0);
+        game.RunUntil(() => game.CanPress("Ayarlar") && game.PopUp == "");
+        game.Run(1);
+        return game;
     }
 
     /// <summary>Two right answers, then a fifty-fifty: 610 coins.</summary>
