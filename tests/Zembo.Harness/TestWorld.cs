@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Zembo.LocalServices;
@@ -52,12 +53,17 @@ public sealed class TestWorld : IDisposable
     public string ProfileOf(string device) => Path.Combine(folder.Path, device);
 
     /// <summary>Arranges the services' data directly.</summary>
-    public void Sql(string statement)
+    public void Sql(string statement) => Run(statement, command => command.ExecuteNonQuery());
+
+    /// <summary>Reads one figure of the services' data, as they hold it.</summary>
+    public long Figure(string query) => Convert.ToInt64(Run(query, command => command.ExecuteScalar()), CultureInfo.InvariantCulture);
+
+    private T Run<T>(string statement, Func<SqliteCommand, T> run)
     {
         using var connection = new SqliteConnection($"Data Source={Server.DatabasePath};Pooling=False");
         connection.Open();
         using var command = new SqliteCommand(statement, connection);
-        command.ExecuteNonQuery();
+        return run(command);
     }
 
     public void Dispose()

@@ -21,7 +21,10 @@ public sealed class ProfileBarTests
         Assert.Equal(0.5f, game.Find<Shape>("Profile/scoreBG/Image").FillAmount, 0.001f);
     }
 
-    /// <summary>The reader stops a figure past 32 bits at the limit; nothing that adds to it may wrap round.</summary>
+    /// <summary>
+    /// The reader stops a figure past 32 bits at the limit, and coins stop at the service's ceiling; nothing that adds to either may
+    /// wrap round.
+    /// </summary>
     [Fact]
     public void A_figure_read_at_the_32_bit_limit_stays_there_when_shown_counted_or_added_to()
     {
@@ -30,10 +33,9 @@ public sealed class ProfileBarTests
         game.Run(2.5);
         game.Network.Edit("/getUser", reply => Regex.Replace(reply, "\"(level|coins)\":-?\\d+", "\"$1\":99999999999"));
         game.Await(game.Ask(() => GameData.instance.GetUserData(true)));
-        game.Run(1.5);
-        Assert.Equal("2.147.483.647", game.Text("ComboBar/CoinBG/Text"));
-        game.Run(1);
-        Assert.Equal(("2147483647", "2.147.483.647"), (game.Text("Profile/scoreBG/Level/Text"), game.Text("Profile/coinBG/Text")));
+        game.Run(2.5);
+        Assert.Equal("1.000.000.000", game.Text("ComboBar/CoinBG/Text"));
+        Assert.Equal(("2147483647", "1.000.000.000"), (game.Text("Profile/scoreBG/Level/Text"), game.Text("Profile/coinBG/Text")));
 
         ProfileManager.instance.CheckNextLevel().Forget();
         game.WaitForPage(PageNames.LevelUp);
@@ -44,8 +46,8 @@ public sealed class ProfileBarTests
         game.Play();
         game.AnswerCorrectly();
         game.Run(1.2);
-        Assert.Equal(("2147483647", "2.147.483.647"), (game.Text("ComboBar/Level/Text"), game.Text("ComboBar/CoinBG/Text")));
-        Assert.Equal(int.MaxValue, GameData.instance.currentUser!.coins);
+        Assert.Equal(("2147483647", "1.000.000.000"), (game.Text("ComboBar/Level/Text"), game.Text("ComboBar/CoinBG/Text")));
+        Assert.Equal(GameData.MostCoins, GameData.instance.currentUser!.coins);
     }
 
     [Fact]

@@ -306,10 +306,7 @@ public sealed class CategoryGameTests
         game.Press("FiftyFifty");
         game.FinishCategoryGame();
         game.RunUntil(() => !game.IsLoading);
-
-        var reloads = game.Network.SentTo("/getUser").Count;
         game.Network.Release();
-        game.RunUntil(() => game.Network.SentTo("/getUser").Count > reloads);
         game.Run(1);
         Assert.Equal(game.Network.SentTo("/categoryEndGame")[^1]["coin"], $"{Data.currentUser!.coins}");
     }

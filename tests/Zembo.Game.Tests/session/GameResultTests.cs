@@ -39,6 +39,17 @@ public sealed class GameResultTests : IDisposable
         Assert.Equal((1025, 0, null), (Data.currentUser!.coins, Data.endgame_data_transfer_count, game.Box));
     }
 
+    [Fact]
+    public void AResultPastTheServicesLimitsIsSentAtThemAndRecorded()
+    {
+        Data.EarnCoins(25);
+        Data.EndCategoryGame(250_000, 25, 12_000, [new(0, 1, 2.9f)], (row, _) => rank = row).Forget();
+        game.RunUntil(() => rank is not null);
+
+        Assert.Equal(("200000", "10000", 1), (Sends[0]["score"], Sends[0]["correct"], Sends.Count));
+        Assert.Equal((200_000, 0), (Data.currentUser!.points, Data.endgame_data_transfer_count));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -98,6 +109,7 @@ public sealed class GameResultTests : IDisposable
 
         Assert.Null(LostCategoryGame.Load());
         Assert.Null(game.Box);
+        Assert.Equal(1000, Data.currentUser!.coins);
     }
 
     private static void Lose() =>

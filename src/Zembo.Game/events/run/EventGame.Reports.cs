@@ -16,10 +16,11 @@ public sealed partial class EventGame
     /// <summary>The player's place in the event; null after a failure.</summary>
     private static async Task<LeaderboardItem?> SendEndGame()
     {
+        var place = Data.Ask();
         if (await Data.Post<EventEndData>("/events/endGame", About(Current.id), showErrorPopup: false) is not { } end)
             return null;
 
-        Data.currentUser = end.user;
+        Data.TakeRecord(end.user, place);
         Data.UpdateUserProfile();
         return end.user_rank;
     }
@@ -72,7 +73,8 @@ public sealed partial class EventGame
     private Task SendAnswer(int given_answer, int duration)
     {
         is_answered_lq = true;
-        return Data.Post("/events/answerQuestion", new()
+        // The last answer pays the event's coins.
+        return Data.PostChangingBalance("/events/answerQuestion", new()
         {
             ["event_id"] = Current.id,
             ["question_id"] = Data.currentQuestion?.data.id,

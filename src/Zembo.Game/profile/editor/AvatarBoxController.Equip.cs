@@ -9,6 +9,7 @@ public sealed partial class AvatarBoxController
         if (GameData.instance.currentUser is not { } player)
             return;
 
+        GameData.instance.LookChanged();
         player.profile_item = player.profile_item == key ? User.DefaultItem : key;
         if (player.profile_item.Split('_') is [var category, var level])
             QorvaAnalytics.Log("title", ("title_category", category), ("title_level", level));

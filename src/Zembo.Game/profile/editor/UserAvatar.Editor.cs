@@ -31,6 +31,7 @@ public sealed partial class UserAvatar
 
     public void ChangeUserAvatar(string key)
     {
+        GameData.instance.LookChanged();
         Player.profile_picture = key;
         SetUserAvatar(key, Player.profile_item, Player.level);
         HighLight(highlights.GetValueOrDefault(key));
@@ -38,6 +39,7 @@ public sealed partial class UserAvatar
 
     public void ResetAvatar()
     {
+        GameData.instance.LookChanged();
         Player.profile_item = User.DefaultItem;
         ChangeUserAvatar(User.DefaultPicture);
         ShowTitles();

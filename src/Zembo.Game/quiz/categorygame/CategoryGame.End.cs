@@ -43,9 +43,8 @@ public sealed partial class CategoryGame
 
         if (dontWaitEndGame)
         {
-            // The record carries only what the service has not heard of: a joker's charge has already reported the rest.
-            var coin = Data.TakeUnreportedCoins();
-            new LostCategoryGame { gameId = GameId, score = currentScore, coin = coin, correctCount = correctCount }.Store();
+            // The coins stay on the balance: whatever reports it first, a joker or this record, carries them once.
+            Data.StoreLostGame(GameId, currentScore, correctCount);
             _endGame(new LeaderboardItem(), "");
             return;
         }

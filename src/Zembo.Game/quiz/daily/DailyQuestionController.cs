@@ -135,6 +135,7 @@ public sealed class DailyQuestionController : Singleton<DailyQuestionController>
 
         var question = Data.currentQuestion!;
         var answer = question.GetAnswerIndex(option);
+        var place = Data.Ask();
         var user = await Data.Post<User>("/answerDailyQuestion", new()
         {
             ["user_id"] = GameData.userId,
@@ -150,7 +151,7 @@ public sealed class DailyQuestionController : Singleton<DailyQuestionController>
             return;
         }
 
-        Data.currentUser = user;
+        Data.TakeRecord(user, place);
         Data.UpdateUserProfile();
         if (answer == 0)
             Success();

@@ -55,7 +55,7 @@ public sealed partial class GameData
     /// <summary>Buys one life. Only a purchase that went through counts towards the next one's price.</summary>
     public async Task<bool> PurchaseLive()
     {
-        var bought = await Post("/purchaseLive", new() { ["cost"] = NoLivesBox.instance.purchaseCost });
+        var bought = await PostChangingBalance("/purchaseLive", new() { ["cost"] = NoLivesBox.instance.purchaseCost });
         await GetUserData(true);
         Loading.Hide();
         if (bought)
@@ -74,15 +74,19 @@ public sealed partial class GameData
     public async Task<bool> UseJoker(int cost, bool tellFailure = true)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
-        var balance = AddCoins(-cost);
-        var carried = Sending(balance);
-        var charged = await Post("/useJoker", new() { ["user_coins"] = balance }, showErrorPopup: tellFailure);
-        if (charged)
-            Reported(carried);
-
+        Charge(cost);
+        var (result, balance) = await ReportBalance(
+            ofLostGame: false,
+            async balance =>
+            {
+                using var request = Request("/useJoker", new() { ["user_coins"] = balance }, showErrorPopup: tellFailure);
+                await request.SendWebRequest();
+                return ((request.result, balance), request.result);
+            },
+            charge: cost);
         var kept = currentUser;
         await GetUserData(true);
-        return charged || (!ReferenceEquals(currentUser, kept) && currentUser?.coins == balance);
+        return result == WebResult.Success || (!ReferenceEquals(currentUser, kept) && currentUser?.coins == balance);
     }
 
     /// <summary>The joker that swaps the question for the next one without recording an answer.</summary>
@@ -99,7 +103,7 @@ public sealed partial class GameData
     /// <returns>Whether the service paid it.</returns>
     public async Task<bool> GetDailyReward(int score)
     {
-        var paid = await Post("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
+        var paid = await PostChangingBalance("/dailyReward", new() { ["reward"] = score }, showErrorPopup: false);
         await GetUserData(true);
         return paid;
     }

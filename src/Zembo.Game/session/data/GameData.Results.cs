@@ -10,6 +10,10 @@ public sealed partial class GameData
     private const int RefusedReport = 409;
     private const string ResendLog = "CategoryGame EndCategoryGame Data tekrar gonderildi deneme";
 
+    // The service's limits on a category result, which refuses a figure past them.
+    private const int MostAnswers = 10_000;
+    private const int HighestScore = 20 * MostAnswers;
+
     private bool isSendingLostGame;
 
     /// <summary>How often in a row a category game's result has failed to arrive.</summary>
@@ -29,38 +33,41 @@ public sealed partial class GameData
 
         await Wait.Milliseconds(100);
         Loading.Show(true);
-        var balance = currentUser?.coins ?? 0;
-        var body = new RequestBody
+        var (end, status) = await ReportBalance(ofLostGame: false, async balance =>
         {
-            ["score"] = score,
-            ["coin"] = balance,
-            ["game_id"] = currentGameCategory?.id ?? 0,
-            ["correct"] = correct_count,
-            ["wrong"] = answers.Count(given => given.answer != 0),
-            ["duration"] = (int)answers.Sum(given => given.duration),
-        };
-        var carried = Sending(balance);
-        using var request = Request(EndGamePath, body, showErrorPopup: false, hideLoadingPopup: false);
-        await Wait.Milliseconds(100);
-        if ((await request.SendWebRequest<CategoryGameEndData>()).Data is not { } end)
+            var body = new RequestBody
+            {
+                ["score"] = Math.Min(score, HighestScore),
+                ["coin"] = balance,
+                ["game_id"] = currentGameCategory?.id ?? 0,
+                ["correct"] = Math.Min(correct_count, MostAnswers),
+                ["wrong"] = Math.Min(answers.Count(given => given.answer != 0), MostAnswers),
+                ["duration"] = (int)Math.Max(answers.Sum(given => given.duration), -MostAnswers),
+            };
+            using var request = Request(EndGamePath, body, showErrorPopup: false, hideLoadingPopup: false);
+            await Wait.Milliseconds(100);
+            var reply = (await request.SendWebRequest<CategoryGameEndData>()).Data;
+            if (reply is not null)
+                Log.Info($"EndCategoryGame json : {request.downloadHandler.text}");
+            return ((reply, request.GetStatusMessage()), request.result);
+        });
+        if (end is null)
         {
             await Wait.Milliseconds(100);
 
             // A result that never arrives takes its coins with it, as the service never heard of them.
             await HandleFailedResult(
-                request.GetStatusMessage(),
+                status,
                 resend: () => EndCategoryGame(score, coin, correct_count, answers, action),
                 finishUnranked: () =>
                 {
-                    TakeUnreportedCoins();
+                    DropUnreportedCoins();
                     Finish(new LeaderboardItem(), "");
                 });
             return;
         }
 
-        Reported(carried);
         Loading.Hide();
-        Log.Info($"EndCategoryGame json : {request.downloadHandler.text}");
         await GetUserData(false);
         Finish(end.user_rank, end.new_profile_item);
 
@@ -71,41 +78,49 @@ public sealed partial class GameData
         }
     }
 
-    /// <summary>Reports a game that was cut short. It stays stored for the next reload while the service cannot be reached.</summary>
-    public async Task SendLostCategoryGame(int gameId, int score, int coin, int correct_count)
+    /// <summary>
+    /// Reports a game that was cut short, with the balance that holds its coins. It stays stored for the next reload while the
+    /// service cannot be reached; a refusal drops it, and its coins.
+    /// </summary>
+    public async Task SendLostCategoryGame(LostCategoryGame lost)
     {
-        if (isSendingLostGame || currentUser is not { } player)
+        if (isSendingLostGame || currentUser is null)
             return;
 
-        var balance = player.coins.Plus(coin);
-        var body = new RequestBody
-        {
-            ["score"] = score,
-            ["coin"] = balance,
-            ["game_id"] = gameId,
-            ["correct"] = correct_count,
-            ["answers"] = Json.Write(new AnswersBatchData([])),
-        };
-        var carried = Sending(balance);
-        using var request = Request(EndGamePath, body, showErrorPopup: false);
+        CountLostGame(lost);
         isSendingLostGame = true;
+        WebResult result;
         try
         {
-            await request.SendWebRequest();
+            result = await ReportBalance(ofLostGame: true, async balance =>
+            {
+                var body = new RequestBody
+                {
+                    ["score"] = Math.Min(lost.score, HighestScore),
+                    ["coin"] = balance,
+                    ["game_id"] = lost.gameId,
+                    ["correct"] = Math.Min(lost.correctCount, MostAnswers),
+                    ["answers"] = Json.Write(new AnswersBatchData([])),
+                };
+                using var request = Request(EndGamePath, body, showErrorPopup: false);
+                await request.SendWebRequest();
+                return (request.result, request.result);
+            });
         }
         finally
         {
             isSendingLostGame = false;
         }
 
-        if (request.result != WebResult.ConnectionError)
-            LostCategoryGame.Drop(gameId);
-        if (!request.Succeeded)
+        if (result == WebResult.ConnectionError)
             return;
 
-        Reported(carried);
-        AddCoins(coin);
-        await GetUserData(false);
+        // A game cut short since has the coins counted now.
+        if (result != WebResult.Success && lost.gameId == countedLostGame)
+            DropLostCoins();
+        LostCategoryGame.Drop(lost.gameId);
+        if (result == WebResult.Success)
+            await GetUserData(false);
     }
 
     /// <summary>
@@ -115,12 +130,19 @@ public sealed partial class GameData
     public async Task<CustomMultiGameEndData?> EndCustomMultiGame(int score, int coin, int gameId)
     {
         var body = new RequestBody { ["score"] = score, ["coin"] = coin, ["game_id"] = gameId };
-        using var request = Request("/customMultiGameEnd", body, showErrorPopup: false);
-        var paid = (await request.SendWebRequest<CustomMultiGameEndData>()).Data;
-        if (paid is null && request.responseCode == RefusedReport && request.origin.IsHere)
-            MessageBox.Tell(Pictures.Art("warning"), ResultNotRecorded, "Kapat", isError: true);
-        else if (paid is null)
-            WebRequestEncypted.ShowConnectionError(request.origin);
+        var paid = await ChangeBalance(async () =>
+        {
+            using var request = Request("/customMultiGameEnd", body, showErrorPopup: false);
+            var reply = (await request.SendWebRequest<CustomMultiGameEndData>()).Data;
+
+            // A refusal changed nothing; any other end may have.
+            coinsStale |= request.result != WebResult.ProtocolError;
+            if (reply is null && request.responseCode == RefusedReport && request.origin.IsHere)
+                MessageBox.Tell(Pictures.Art("warning"), ResultNotRecorded, "Kapat", isError: true);
+            else if (reply is null)
+                WebRequestEncypted.ShowConnectionError(request.origin);
+            return reply;
+        });
         await GetUserData(false);
         return paid;
     }

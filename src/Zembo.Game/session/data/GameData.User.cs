@@ -10,54 +10,88 @@ public sealed partial class GameData
     /// <summary>What the game itself found at start, told with what the program found.</summary>
     private readonly List<string> startupNotices = [];
 
-    /// <summary>Counts the records set, so that a reload answered before a newer record came is not taken for a loss.</summary>
-    private int recordsSet;
+    /// <summary>
+    /// Numbers the requests that bring a record or change the balance in the order they were asked, so that a reply that comes after
+    /// a newer one undoes nothing.
+    /// </summary>
+    private long asked;
 
-    private bool isLateReload;
+    /// <summary>The request whose record is held, and the newest from which the held balance and look may be taken.</summary>
+    private long recordAsked, coinsAsked, lookAsked;
 
     /// <summary>0 before any user is known.</summary>
     public static int userId => instance.currentUser?.id ?? 0;
 
     /// <summary>
-    /// Null only until the first user of this profile has been loaded. A record from the service does not know the coins of a game
-    /// that is still under way, so the player's own record keeps them.
+    /// Null only until the first user of this profile has been loaded. A record written here counts as the newest; one from the service
+    /// does not know the coins of a game that is still under way, so the player's own record keeps them.
     /// </summary>
     public User? currentUser
     {
         get => user.Value;
         set
         {
-            if (value is not null && !isLateReload && user.Value is { } kept && IsOlderRecordOf(kept, value))
-                TellOlderRecord(kept, value);
             if (value is not null)
-                recordsSet++;
-            if (value is not null && value.id == user.Value?.id)
-            {
-                // A record that shows the balance last sent holds what it carried, even when the reply to it was lost.
-                if (lastSent is var (balance, earned) && value.coins == balance)
-                    Reported(earned);
-                value.coins = value.coins.Plus(unreportedCoins);
-            }
-
-            user.Value = value;
+                TakeRecord(value, Ask());
         }
     }
 
-    /// <summary>Reloads the user, and then reports a game that was cut short, if one is stored.</summary>
+    /// <summary>The place of a request that brings a record or changes the balance, among all of them.</summary>
+    public long Ask() => ++asked;
+
+    /// <summary>
+    /// Takes a record of the service's that was asked for in this place. What a newer record, or a change made here since it was
+    /// asked, has set stays; a field that only this record brings is taken all the same.
+    /// </summary>
+    public void TakeRecord(User record, long place)
+    {
+        var held = user.Value;
+        var same = held?.id == record.id;
+        if (place < recordAsked)
+        {
+            // Only a reload tells an account's device; a record that came without it may still be the newer one.
+            if (same && held!.device_id.Length == 0 && record.device_id.Length > 0)
+                (held.device_id, user.Value) = (record.device_id, held);
+            return;
+        }
+
+        recordAsked = place;
+        if (held is not null && IsOlderRecordOf(held, record))
+            TellOlderRecord(held, record);
+        if (held is null || !same)
+        {
+            ForgetUnreportedCoins();
+            (coinsAsked, coinsStale, user.Value) = (place, false, record);
+            return;
+        }
+
+        if (record.device_id.Length == 0)
+            record.device_id = held.device_id;
+        if (place < lookAsked)
+            (record.profile_picture, record.profile_item) = (held.profile_picture, held.profile_item);
+        if (balanceChangesOnTheWay == 0 && place > coinsAsked)
+            (record.coins, coinsAsked, coinsStale) = (BalanceOn(record.coins), place, false);
+        else
+            record.coins = held.coins;
+        user.Value = record;
+    }
+
+    /// <summary>The player tried on a picture or title here: a record asked before keeps neither.</summary>
+    public void LookChanged() => lookAsked = Ask();
+
+    /// <summary>Reloads the user, and then reports a game that was cut short, if one is stored and the balance is known.</summary>
     public async Task GetUserData(bool updateProfileSeciton)
     {
         using var request = Request("/getUser");
-        var asked = recordsSet;
+        var place = Ask();
         if ((await request.SendWebRequest<User>()).Data is { } loaded)
         {
-            isLateReload = recordsSet != asked;
-            currentUser = loaded;
-            isLateReload = false;
+            TakeRecord(loaded, place);
             Log.Info($"GetUserData json: {request.downloadHandler.text}");
         }
 
-        if (LostCategoryGame.Load() is { } lost)
-            await SendLostCategoryGame(lost.gameId, lost.score, lost.coin, lost.correctCount);
+        if (!coinsStale && LostCategoryGame.Load() is { } lost)
+            await SendLostCategoryGame(lost);
         if (updateProfileSeciton)
             UpdateUserProfile();
     }
