@@ -49,6 +49,12 @@ public class StorageTests
         Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
         Assert.Equal(0, PointsInFileAlone(played));
 
+        // Nor does it hold up a start, whose own copy it holds back as well.
+        watch.Restart();
+        await played.Restart();
+        await players[1].Post("/fillLives");
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+
         view.Dispose();
         await Reaches(played, points: 70);
     }

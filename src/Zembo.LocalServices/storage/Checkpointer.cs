@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading.Channels;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -10,8 +11,16 @@ namespace Zembo.LocalServices.Storage;
 /// silently drops what follows a damage in the journal. A commit is whole in the journal when it is answered; the copy follows
 /// within moments, and a reader of an older view in another program holds back only the copy, never a request.
 /// </summary>
+/// <remarks>
+/// The copy syncs the journal, and a write in the middle of that waits for the disk; so the copy waits for a pause in the writes,
+/// or for a while at most when they never pause.
+/// </remarks>
 sealed class Checkpointer : IDisposable
 {
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(5);
+
+    static readonly TimeSpan Longest = TimeSpan.FromMilliseconds(100);
+
     /// <summary>How often a copy that a reader held back is tried again.</summary>
     static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(20);
 
@@ -23,6 +32,7 @@ sealed class Checkpointer : IDisposable
     readonly SqliteConnection connection;
     readonly ILogger log;
     readonly Task running;
+    long lastWrite;
 
     public Checkpointer(SqliteConnection connection, ILogger log)
     {
@@ -31,7 +41,11 @@ sealed class Checkpointer : IDisposable
     }
 
     /// <summary>Safe from any thread; many writes before the next copy take one.</summary>
-    public void Written() => written.Writer.TryWrite(true);
+    public void Written()
+    {
+        Volatile.Write(ref lastWrite, Stopwatch.GetTimestamp());
+        written.Writer.TryWrite(true);
+    }
 
     public void Dispose()
     {
@@ -46,6 +60,11 @@ sealed class Checkpointer : IDisposable
         {
             await foreach (var _ in written.Reader.ReadAllAsync(closing.Token))
             {
+                var first = Stopwatch.GetTimestamp();
+                while (Stopwatch.GetElapsedTime(Volatile.Read(ref lastWrite)) is var quiet && quiet < Pause &&
+                    Stopwatch.GetElapsedTime(first) < Longest)
+                    await Task.Delay(Pause - quiet, closing.Token);
+
                 try
                 {
                     await CopyAll();
