@@ -16,13 +16,13 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
-    /// <summary>How long a start waits for services that are closing on the same database, as a window's do when another takes over.</summary>
     /// <summary>
     /// A commit reaches the journal's file before it is answered, where a killed process leaves it; the disk has it once the
-    /// checkpoint that follows has synced both files.
+    /// checkpoint that follows has synced both files. Syncing each commit as well would take as long again as the write.
     /// </summary>
     const string Synchronous = "NORMAL";
 
+    /// <summary>How long a start waits for services that are closing on the same database, as a window's do when another takes over.</summary>
     static readonly TimeSpan ClaimPatience = TimeSpan.FromSeconds(3);
 
     /// <summary>The database and the files SQLite keeps beside it.</summary>
@@ -176,8 +176,8 @@ sealed class Database : IDisposable
     }
 
     static IOException Newer(string path, int version) => new(
-        $"The database {path} comes from a newer version of Zembo (its schema is {version}, this one knows {Latest}), and is left as it " +
-        "is. Play with that version, or move the database away to start with a new one.");
+        $"The database {path} comes from a newer version of Zembo (its schema is {version}; this one reads up to {Latest}), and is left " +
+        "as it is. Play with that version, or move the database away to start with a new one.");
 
     /// <summary>
     /// Sets aside a journal that holds transactions SQLite would not apply, or would apply over newer pages that the checkpoint
@@ -185,13 +185,11 @@ sealed class Database : IDisposable
     /// </summary>
     void ReadJournal(WriteAheadLog journal)
     {
+        // The index also knows of commits that a cut took off the journal's end.
         var index = File.Exists(FilePath + "-shm") ? journal.Index(File.ReadAllBytes(FilePath + "-shm")) : null;
-        if (index is not null && !journal.IsDamaged && index.Value.Frames <= journal.Kept)
-            return;
-        if (index is null && !journal.IsDamaged)
+        if (!journal.IsDamaged && (index is null || index.Value.Frames <= journal.Kept))
             return;
 
-        // Without the index, a file that holds none of the journal's pages has had nothing copied into it.
         bool keeps;
         int? lost;
         if (index is var (frames, copied))
@@ -202,6 +200,7 @@ sealed class Database : IDisposable
         }
         else
         {
+            // Without the index, a file that holds none of the journal's pages has had nothing copied into it.
             keeps = !journal.IsUnreadable && !journal.IsPartlyIn(FilePath);
             lost = journal.IsUnreadable ? null : journal.CommitsAfter(journal.Kept);
         }
