@@ -21,8 +21,10 @@ sealed class Checkpointer : IDisposable
 
     static readonly TimeSpan Longest = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>How often a copy that a reader held back is tried again.</summary>
+    /// <summary>How soon a copy that a reader held back is tried again, and how seldom at last while the reader stays.</summary>
     static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(20);
+
+    static readonly TimeSpan SlowestRetry = TimeSpan.FromSeconds(1);
 
     /// <summary>How long a reader may hold the copy back before the log says so.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
@@ -83,7 +85,7 @@ sealed class Checkpointer : IDisposable
     async Task CopyAll()
     {
         var since = Environment.TickCount64;
-        var told = false;
+        var (told, retry) = (false, Retry);
         while (connection.QuerySingle<(long Busy, long Frames, long Copied)>("PRAGMA wal_checkpoint(PASSIVE)") is var copy &&
             (copy.Busy != 0 || copy.Copied < copy.Frames))
         {
@@ -93,7 +95,8 @@ sealed class Checkpointer : IDisposable
                 log.LogWarning("Another program reads the database, so what was written lately is in its journal alone until it ends");
             }
 
-            await Task.Delay(Retry, closing.Token);
+            await Task.Delay(retry, closing.Token);
+            retry = TimeSpan.FromTicks(Math.Min(2 * retry.Ticks, SlowestRetry.Ticks));
         }
 
         if (told)
