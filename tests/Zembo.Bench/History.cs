@@ -20,7 +20,7 @@ internal static class History
     /// <summary>Players at once, each playing category games as fast as the services let them.</summary>
     private const int AtOnce = 50;
 
-    private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(2);
 
     /// <summary>What a build beside this one is held to: writes as quick, and nearly as many at once.</summary>
     private const double WriteGoal = 1.2;
@@ -90,7 +90,7 @@ internal static class History
                 result => result.Key,
                 result => new { new_ms = result.Value, year_ms = year[result.Key], beside_ms = besideYear[result.Key] });
             var load = beside is var (ours, theirs) ? await Compare(ours, theirs) : null;
-            var ownLoad = load?.Here ?? await Load(await Clients(http, "load"));
+            var ownLoad = load?.Load.Mine ?? await Load(await Clients(http, "load"));
             Console.WriteLine($"\n{AtOnce} players at once, each playing category games (fillLives, categoryNewGame, categoryEndGame) "
                 + $"for {LoadTime.TotalSeconds:F0} s: {ownLoad:F0} requests a second");
             Console.WriteLine(JsonSerializer.Serialize(new { calls, load_requests_per_second = ownLoad, beside = load }));
@@ -102,8 +102,8 @@ internal static class History
     }
 
     /// <summary>
-    /// Takes turns between this build and the other, so that whatever else the machine does falls on both alike. Each new player
-    /// plays alone first; then the players of both builds load them in turn.
+    /// Takes short turns between this build and the other, so that whatever else the machine does falls on both alike, and
+    /// compares each turn with the one beside it. Each new player plays alone first; then the players of both builds load them.
     /// </summary>
     private static async Task<Comparison> Compare(Uri ours, Uri there)
     {
@@ -112,43 +112,37 @@ internal static class History
         var (mine, theirs) = (await Player.Join(here, "new-here"), await Player.Join(other, "new-there"));
         await Measure(mine, rounds: 20, reads: false);
         await Measure(theirs, rounds: 20, reads: false);
-        var (writes, otherWrites) = (new List<Dictionary<string, double>>(), new List<Dictionary<string, double>>());
-        for (var turn = 0; turn < 4; turn++)
-        {
-            writes.Add(await Measure(mine, Rounds / 4, reads: false));
-            otherWrites.Add(await Measure(theirs, Rounds / 4, reads: false));
-        }
+        var writes = new List<(Dictionary<string, double> Mine, Dictionary<string, double> Theirs)>();
+        for (var turn = 0; turn < 16; turn++)
+            writes.Add((await Measure(mine, rounds: 5, reads: false), await Measure(theirs, rounds: 5, reads: false)));
 
-        // New players each turn, since the load's players are new to both.
-        var (load, otherLoad) = (new List<double>(), new List<double>());
+        // New players each turn, since the load's players are new to both; few turns, since an earlier build's boards grew slower
+        // with every game in the database.
+        var load = new List<(double Mine, double Theirs)>();
         for (var turn = 0; turn < 3; turn++)
-        {
-            load.Add(await Load(await Clients(here, $"load-{turn}")));
-            otherLoad.Add(await Load(await Clients(other, $"load-{turn}")));
-        }
+            load.Add((await Load(await Clients(here, $"load-{turn}")), await Load(await Clients(other, $"load-{turn}"))));
 
         var comparison = new Comparison(
             there.AbsoluteUri,
-            Median(writes, "categoryNewGame"),
-            Median(otherWrites, "categoryNewGame"),
-            Median(writes, "categoryEndGame"),
-            Median(otherWrites, "categoryEndGame"),
-            load.Max(),
-            otherLoad.Max());
-        Console.WriteLine($"\nserved alike, taking turns                    this build   that build   ratio   goal");
-        Row("categoryNewGame of a new player, ms", comparison.NewGameMs, comparison.OtherNewGameMs, WriteGoal, lowerIsBetter: true);
-        Row("categoryEndGame of a new player, ms", comparison.EndGameMs, comparison.OtherEndGameMs, WriteGoal, lowerIsBetter: true);
-        Row($"{AtOnce} players at once, requests a second", comparison.Here, comparison.There, LoadGoal, lowerIsBetter: false);
+            Pair(writes.Select(turn => (turn.Mine["categoryNewGame"], turn.Theirs["categoryNewGame"]))),
+            Pair(writes.Select(turn => (turn.Mine["categoryEndGame"], turn.Theirs["categoryEndGame"]))),
+            Pair(load));
+        Console.WriteLine($"\nserved alike, in turns side by side            this build   that build   ratio   goal");
+        Row("categoryNewGame of a new player, ms", comparison.NewGame, WriteGoal, lowerIsBetter: true);
+        Row("categoryEndGame of a new player, ms", comparison.EndGame, WriteGoal, lowerIsBetter: true);
+        Row($"{AtOnce} players at once, requests a second", comparison.Load, LoadGoal, lowerIsBetter: false);
         return comparison;
 
-        static double Median(List<Dictionary<string, double>> turns, string name) =>
-            Figures.Percentile([.. turns.Select(turn => turn[name])], 0.5);
+        static Pairing Pair(IEnumerable<(double Mine, double Theirs)> turns) => new(
+            Figures.Percentile([.. turns.Select(turn => turn.Mine)], 0.5),
+            Figures.Percentile([.. turns.Select(turn => turn.Theirs)], 0.5),
+            Figures.Percentile([.. turns.Select(turn => turn.Mine / turn.Theirs)], 0.5));
 
-        static void Row(string name, double mine, double theirs, double goal, bool lowerIsBetter)
+        static void Row(string name, Pairing figures, double goal, bool lowerIsBetter)
         {
-            var isMet = lowerIsBetter ? mine <= goal * theirs : mine >= goal * theirs;
-            Console.WriteLine($"{name,-44}{mine,10:F2}{theirs,13:F2}{mine / theirs,8:F2} x   {(lowerIsBetter ? "<=" : ">=")} {goal:F1} x  "
-                + (isMet ? "ok" : "MISSED"));
+            var isMet = lowerIsBetter ? figures.Ratio <= goal : figures.Ratio >= goal;
+            Console.WriteLine($"{name,-44}{figures.Mine,10:F2}{figures.Theirs,13:F2}{figures.Ratio,8:F2} x   "
+                + $"{(lowerIsBetter ? "<=" : ">=")} {goal:F1} x  {(isMet ? "ok" : "MISSED")}");
         }
     }
 
@@ -252,8 +246,10 @@ internal static class History
         transaction.Commit();
     }
 
-    private sealed record Comparison(
-        string Build, double NewGameMs, double OtherNewGameMs, double EndGameMs, double OtherEndGameMs, double Here, double There);
+    /// <summary>The medians of either build's turns, and the median of the ratios of turns side by side.</summary>
+    private sealed record Pairing(double Mine, double Theirs, double Ratio);
+
+    private sealed record Comparison(string Build, Pairing NewGame, Pairing EndGame, Pairing Load);
 
     private sealed record Player(HttpClient Http, string Token, int Id)
     {
