@@ -25,7 +25,8 @@ public sealed class LocalServer : IAsyncDisposable
         this.app = app;
         Address = new Uri(app.Urls.First());
         var database = app.Services.GetRequiredService<Database>();
-        (DatabasePath, DamagedDatabase, DamagedJournal) = (database.FilePath, database.SetAsideAs, database.JournalSetAsideAs);
+        (DatabasePath, DamagedDatabase, DamagedJournal, LostFromJournal) =
+            (database.FilePath, database.SetAsideAs, database.JournalSetAsideAs, database.LostFromJournal);
     }
 
     /// <summary>The root of the server, such as <c>http://127.0.0.1:47810/</c>.</summary>
@@ -39,8 +40,11 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Where the damaged database that this start found was kept, or null when it found none.</summary>
     public string? DamagedDatabase { get; }
 
-    /// <summary>Where the database's journal was kept when this start found that it held a transaction that did not read, or null.</summary>
+    /// <summary>Where a copy of the database's journal was kept when this start found transactions of it lost, or null.</summary>
     public string? DamagedJournal { get; }
+
+    /// <summary>How many transactions that journal held which are lost, or null when it did not read enough to say.</summary>
+    public int? LostFromJournal { get; }
 
     /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
     /// <exception cref="InvalidDataException">A content file is faulty; the message says where.</exception>

@@ -17,6 +17,16 @@ internal static class History
     private const int Rounds = 40;
     private const long Day = 24 * 60 * 60 * 1000;
 
+    /// <summary>Players at once, each playing category games as fast as the services let them.</summary>
+    private const int AtOnce = 50;
+
+    private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(2);
+
+    /// <summary>What a build beside this one is held to: writes as quick, and nearly as many at once.</summary>
+    private const double WriteGoal = 1.2;
+
+    private const double LoadGoal = 0.9;
+
     /// <summary>About the size of the shipped question sheet.</summary>
     private const int Questions = 1400;
 
@@ -40,7 +50,11 @@ internal static class History
         ("getDailyQuestion", "/getDailyQuestion", new { }),
     ];
 
-    public static async Task Run()
+    /// <param name="beside">
+    /// The game services of this build and of another, such as an earlier one, each served alike by its own program; the writes of a
+    /// new player and the load of many are measured on both, taking turns.
+    /// </param>
+    public static async Task Run((Uri This, Uri That)? beside)
     {
         var folder = Directory.CreateTempSubdirectory("zembo-bench-").FullName;
         try
@@ -67,14 +81,19 @@ internal static class History
 
             // And SQLite's page cache.
             await Measure(old, rounds: 5);
-            var (year, beside) = (await Measure(old, Rounds), await Measure(fresh, Rounds));
+            var (year, besideYear) = (await Measure(old, Rounds), await Measure(fresh, Rounds));
 
             Console.WriteLine($"\nmedian of {Rounds} calls, in ms     new player   a year of play   ratio   a new player beside it");
             foreach (var (name, figure) in alone)
-                Console.WriteLine($"{name,-32}{figure,10:F2}{year[name],14:F2}{year[name] / figure,8:F1} x{beside[name],14:F2}");
-            Console.WriteLine(JsonSerializer.Serialize(alone.ToDictionary(
+                Console.WriteLine($"{name,-32}{figure,10:F2}{year[name],14:F2}{year[name] / figure,8:F1} x{besideYear[name],14:F2}");
+            var calls = alone.ToDictionary(
                 result => result.Key,
-                result => new { new_ms = result.Value, year_ms = year[result.Key], beside_ms = beside[result.Key] })));
+                result => new { new_ms = result.Value, year_ms = year[result.Key], beside_ms = besideYear[result.Key] });
+            var load = beside is var (ours, theirs) ? await Compare(ours, theirs) : null;
+            var ownLoad = load?.Load.Mine ?? await Load(await Clients(http, "load"));
+            Console.WriteLine($"\n{AtOnce} players at once, each playing category games (fillLives, categoryNewGame, categoryEndGame) "
+                + $"for {LoadTime.TotalSeconds:F0} s: {ownLoad:F0} requests a second");
+            Console.WriteLine(JsonSerializer.Serialize(new { calls, load_requests_per_second = ownLoad, beside = load }));
         }
         finally
         {
@@ -82,7 +101,74 @@ internal static class History
         }
     }
 
-    private static async Task<Dictionary<string, double>> Measure(Player player, int rounds)
+    /// <summary>
+    /// Takes short turns between this build and the other, so that whatever else the machine does falls on both alike, and
+    /// compares each turn with the one beside it. Each new player plays alone first; then the players of both builds load them.
+    /// </summary>
+    private static async Task<Comparison> Compare(Uri ours, Uri there)
+    {
+        using var here = new HttpClient { BaseAddress = new Uri(ours.AbsoluteUri.TrimEnd('/') + "/") };
+        using var other = new HttpClient { BaseAddress = new Uri(there.AbsoluteUri.TrimEnd('/') + "/") };
+        var (mine, theirs) = (await Player.Join(here, "new-here"), await Player.Join(other, "new-there"));
+        await Measure(mine, rounds: 20, reads: false);
+        await Measure(theirs, rounds: 20, reads: false);
+        var writes = new List<(Dictionary<string, double> Mine, Dictionary<string, double> Theirs)>();
+        for (var turn = 0; turn < 16; turn++)
+            writes.Add((await Measure(mine, rounds: 5, reads: false), await Measure(theirs, rounds: 5, reads: false)));
+
+        // New players each turn, since the load's players are new to both; few turns, since an earlier build's boards grew slower
+        // with every game in the database.
+        var load = new List<(double Mine, double Theirs)>();
+        for (var turn = 0; turn < 3; turn++)
+            load.Add((await Load(await Clients(here, $"load-{turn}")), await Load(await Clients(other, $"load-{turn}"))));
+
+        var comparison = new Comparison(
+            there.AbsoluteUri,
+            Pair(writes.Select(turn => (turn.Mine["categoryNewGame"], turn.Theirs["categoryNewGame"]))),
+            Pair(writes.Select(turn => (turn.Mine["categoryEndGame"], turn.Theirs["categoryEndGame"]))),
+            Pair(load));
+        Console.WriteLine($"\nserved alike, in turns side by side            this build   that build   ratio   goal");
+        Row("categoryNewGame of a new player, ms", comparison.NewGame, WriteGoal, lowerIsBetter: true);
+        Row("categoryEndGame of a new player, ms", comparison.EndGame, WriteGoal, lowerIsBetter: true);
+        Row($"{AtOnce} players at once, requests a second", comparison.Load, LoadGoal, lowerIsBetter: false);
+        return comparison;
+
+        static Pairing Pair(IEnumerable<(double Mine, double Theirs)> turns) => new(
+            Figures.Percentile([.. turns.Select(turn => turn.Mine)], 0.5),
+            Figures.Percentile([.. turns.Select(turn => turn.Theirs)], 0.5),
+            Figures.Percentile([.. turns.Select(turn => turn.Mine / turn.Theirs)], 0.5));
+
+        static void Row(string name, Pairing figures, double goal, bool lowerIsBetter)
+        {
+            var isMet = lowerIsBetter ? figures.Ratio <= goal : figures.Ratio >= goal;
+            Console.WriteLine($"{name,-44}{figures.Mine,10:F2}{figures.Theirs,13:F2}{figures.Ratio,8:F2} x   "
+                + $"{(lowerIsBetter ? "<=" : ">=")} {goal:F1} x  {(isMet ? "ok" : "MISSED")}");
+        }
+    }
+
+    private static Task<Player[]> Clients(HttpClient http, string name) =>
+        Task.WhenAll(Enumerable.Range(0, AtOnce).Select(client => Player.Join(http, $"{name}-{client}")));
+
+    /// <returns>Requests answered a second.</returns>
+    private static async Task<double> Load(Player[] players)
+    {
+        var answered = 0;
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(async player =>
+        {
+            while (watch.Elapsed < LoadTime)
+            {
+                await player.Post("/fillLives", new { });
+                var game = await player.Post("/categoryNewGame", new { category_id = 3 });
+                var game_id = game.GetProperty("game").GetProperty("id").GetInt32();
+                await player.Post("/categoryEndGame", new { score = 100, coin = 1000, game_id, correct = 10, wrong = 2, duration = 40 });
+                Interlocked.Add(ref answered, 3);
+            }
+        }));
+        return answered / watch.Elapsed.TotalSeconds;
+    }
+
+    private static async Task<Dictionary<string, double>> Measure(Player player, int rounds, bool reads = true)
     {
         var times = new Dictionary<string, List<double>>();
         for (var round = 0; round < rounds; round++)
@@ -92,7 +178,7 @@ internal static class History
             var game_id = start.GetProperty("game").GetProperty("id").GetInt32();
             var result = new { score = 100, coin = 1000, game_id, correct = 10, wrong = 2, duration = 40 };
             await Time("categoryEndGame", () => player.Post("/categoryEndGame", result));
-            foreach (var (name, path, body) in Reads)
+            foreach (var (name, path, body) in reads ? Reads : [])
                 await Time(name, () => player.Post(path, body));
         }
 
@@ -159,6 +245,11 @@ internal static class History
         connection.Execute("UPDATE players SET points = points + @points WHERE id = @player", new { player, points = games * 200 }, transaction);
         transaction.Commit();
     }
+
+    /// <summary>The medians of either build's turns, and the median of the ratios of turns side by side.</summary>
+    private sealed record Pairing(double Mine, double Theirs, double Ratio);
+
+    private sealed record Comparison(string Build, Pairing NewGame, Pairing EndGame, Pairing Load);
 
     private sealed record Player(HttpClient Http, string Token, int Id)
     {

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Zembo.Bench;
 
-const string Usage = "usage: scripts/bench [--thread-clock] [PAGE ...]\n       scripts/bench --games COUNT\n       scripts/bench --history";
+const string Usage = "usage: scripts/bench [--thread-clock] [PAGE ...]\n       scripts/bench --games COUNT\n"
+    + "       scripts/bench --history [--against REVISION | --beside THIS_GAME_SERVICE THAT_GAME_SERVICE]";
 
 if (args is ["--games", var count] && int.TryParse(count, out var games))
 {
@@ -9,9 +10,9 @@ if (args is ["--games", var count] && int.TryParse(count, out var games))
     return 0;
 }
 
-if (args is ["--history"])
+if (args is ["--history"] or ["--history", "--beside", _, _])
 {
-    await History.Run();
+    await History.Run(args is [_, _, var mine, var theirs] ? (new Uri(mine), new Uri(theirs)) : null);
     return 0;
 }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.Http.Json;
+using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 
 namespace Zembo.Desktop.Tests;
@@ -214,6 +215,25 @@ public sealed class ProfileTests : IDisposable
         var reports = Directory.GetFiles(desk.Profile.PathOf("crashes")).Select(File.ReadAllText).ToList();
         Assert.Equal(CrashFiles.Kept, reports.Count);
         Assert.Single(reports, report => report.Contains("fault 24") && report.Contains("17Ada"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_start_closes_the_logs_and_the_lock_that_an_earlier_build_left_open_to_others()
+    {
+        string[] files = ["zembo.log", "zembo.old.log", "serve.log", "analytics.jsonl", "lock"];
+        foreach (var file in files)
+        {
+            File.WriteAllText(desk.Profile.PathOf(file), "");
+            File.SetUnixFileMode(desk.Profile.PathOf(file), (UnixFileMode)0b110_100_100);
+        }
+
+        using var log = new ProgramLog(desk.Profile.PathOf("serve.log"), TextWriter.Null);
+        _ = new BoundedFile(desk.Profile.PathOf("zembo.log"));
+        _ = new AnalyticsFile(desk.Profile.PathOf("analytics.jsonl"));
+        using var claim = desk.Profile.TryClaim();
+        var modes = files.Select(file => (file, File.GetUnixFileMode(desk.Profile.PathOf(file))));
+        Assert.All(modes, mode => Assert.Equal((mode.file, UnixFileMode.UserRead | UnixFileMode.UserWrite), mode));
     }
 
     [Fact]

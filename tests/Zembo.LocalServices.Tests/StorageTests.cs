@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -17,6 +18,7 @@ public class StorageTests
     {
         await using var played = await TestServer.Start();
         await (await played.Join()).Play(category: 3, correct: 7);
+        await Reaches(played, points: 70);
 
         // The files as a kill leaves them: the services still have them open.
         await using var next = await TestServer.Start(options =>
@@ -30,32 +32,84 @@ public class StorageTests
     }
 
     [Fact]
-    public async Task A_finished_game_reaches_the_database_file_even_while_another_program_reads_an_older_view()
+    public async Task Another_programs_reader_holds_up_no_write_and_the_game_reaches_the_database_file_once_it_ends()
     {
         await using var played = await TestServer.Start();
-        var player = await played.Join();
+        var players = await Task.WhenAll(Enumerable.Range(0, 5).Select(n => played.Join($"device-{n}")));
 
-        // A read that began before the game, and that lasts while it ends.
+        // A read that began before the games, and that lasts while they end.
         using var reader = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
         reader.Open();
         var view = reader.BeginTransaction(deferred: true);
         reader.ExecuteScalar<long>("SELECT COUNT(*) FROM players", transaction: view);
-        var ends = Task.Run(async () =>
-        {
-            await Task.Delay(500);
-            view.Dispose();
-        });
 
-        await player.Play(category: 3, correct: 7);
-        await ends;
-        await using var next = await TestServer.Start(options =>
-        {
-            Copy(played.Folder, options.DataFolder);
-            File.Delete(Path.Combine(options.DataFolder, "zembo.db-wal"));
-            return options;
-        });
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(player => player.Play(category: 3, correct: 7)));
+        await players[0].Post("/fillLives");
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.Equal(0, PointsInFileAlone(played));
 
-        Assert.Equal(70, (await (await next.Join()).User()).Int("points"));
+        // Nor does it hold up a start, whose own copy it holds back as well.
+        watch.Restart();
+        await played.Restart();
+        await players[1].Post("/fillLives");
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+
+        view.Dispose();
+        await Reaches(played, points: 70);
+    }
+
+    [Fact]
+    public async Task A_second_services_on_the_same_folder_stop_within_seconds_and_the_first_keeps_serving()
+    {
+        await using var first = await TestServer.Start();
+        var player = await first.Join();
+
+        var watch = Stopwatch.StartNew();
+        var second = Task.Run(() => LocalServer.StartAsync(new LocalServerOptions { DataFolder = first.Folder, Port = 0 }));
+        while (!second.IsCompleted)
+        {
+            var call = Stopwatch.StartNew();
+            await player.Post("/fillLives");
+            await player.Play(category: 3, correct: 1);
+            Assert.InRange(call.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        }
+
+        var refusal = await Assert.ThrowsAsync<IOException>(() => second);
+        Assert.InRange(watch.Elapsed, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(6));
+        Assert.Equal($"The database {first.Server.DatabasePath} is in use by other local services on this machine. " +
+            "Stop them, or give these services a data folder of their own.", refusal.Message);
+        Assert.True((await player.User()).Int("points") >= 10);
+    }
+
+    [Fact]
+    public async Task A_database_of_a_newer_version_is_refused_and_left_as_it_is()
+    {
+        await using var server = await TestServer.Start();
+        await server.Join();
+        var path = server.Server.DatabasePath;
+        byte[] before = [];
+
+        var refusal = await Assert.ThrowsAsync<IOException>(() => server.Restart(() =>
+        {
+            using (var newer = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                newer.Open();
+                newer.Execute(
+                    """
+                    PRAGMA user_version = 9;
+                    DROP TRIGGER IF EXISTS category_standings_after_insert;
+                    CREATE TABLE theirs (said TEXT);
+                    CREATE TRIGGER theirs_said AFTER INSERT ON theirs BEGIN SELECT 1; END;
+                    """);
+            }
+
+            before = File.ReadAllBytes(path);
+        }));
+
+        Assert.Contains($"The database {path} comes from a newer version of Zembo (its schema is 9", refusal.Message);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + "-wal"));
     }
 
     [Fact]
@@ -79,13 +133,23 @@ public class StorageTests
         Assert.Equal(1000, (await (await next.Join()).User()).Int("coins"));
     }
 
+    /// <param name="copied">How many of the three transactions a checkpoint had copied into the database file before the kill.</param>
+    /// <param name="lost">What the start tells of: a count, "some", or nothing.</param>
     [Theory]
-    [InlineData("whole", 4321, false)]
-    [InlineData("cut inside its last frame", 1000, false)]
-    [InlineData("flipped", 1000, true)]
-    [InlineData("random", 1000, true)]
-    [InlineData("shorter than its header", 1000, true)]
-    public async Task A_journal_that_holds_a_commit_which_does_not_read_is_kept_aside_and_told(string damage, int coins, bool told)
+    [InlineData("whole", 0, true, 333, null)]
+    [InlineData("last frame flipped", 0, true, 222, "1")]
+    [InlineData("last frame flipped", 0, false, 222, "1")]
+    [InlineData("last frame flipped", 3, true, 333, null)]
+    [InlineData("last frame flipped", 3, false, 222, "1")]
+    [InlineData("first frame flipped", 2, true, 222, "1")]
+    [InlineData("cut inside its last frame", 0, true, 222, "1")]
+    [InlineData("cut inside its last frame", 0, false, 222, null)]
+    [InlineData("truncated", 3, true, 333, null)]
+    [InlineData("random", 0, true, 0, "some")]
+    [InlineData("random", 3, true, 333, null)]
+    [InlineData("shorter than its header", 0, false, 0, "some")]
+    public async Task A_damaged_journal_keeps_what_it_can_and_tells_only_what_is_lost(
+        string damage, int copied, bool withIndex, int points, string? lost)
     {
         var log = new RecordingLog();
         await using var server = await TestServer.Start(options => options with { LoggerFactory = log });
@@ -93,25 +157,34 @@ public class StorageTests
 
         await server.Restart(() =>
         {
-            // A transaction that a kill left in the journal alone.
+            // Three transactions that a kill left in the journal, and so many copied into the file.
             var kept = Directory.CreateTempSubdirectory("zembo-kill-").FullName;
             using (var connection = new SqliteConnection($"Data Source={server.Server.DatabasePath};Pooling=False"))
             {
                 connection.Open();
-                connection.Execute("PRAGMA wal_autocheckpoint = 0; UPDATE players SET coins = 4321");
+                connection.Execute("PRAGMA wal_autocheckpoint = 0");
+                foreach (var (figure, n) in new[] { 111, 222, 333 }.Select((figure, n) => (figure, n + 1)))
+                {
+                    connection.Execute("UPDATE players SET points = @figure", new { figure });
+                    if (n == copied)
+                        connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                }
+
                 Copy(server.Folder, kept);
             }
 
             Copy(kept, server.Folder);
             Directory.Delete(kept, recursive: true);
             Damage(server.Server.DatabasePath + "-wal", damage);
+            if (!withIndex)
+                File.Delete(server.Server.DatabasePath + "-shm");
         });
 
-        Assert.Equal(coins, (await (await server.Join()).User()).Int("coins"));
-        var aside = Directory.GetFiles(server.Folder, "zembo.db-wal.damaged-*");
-        Assert.Equal(told, aside.Length == 1);
-        Assert.Equal(aside.SingleOrDefault(), server.Server.DamagedJournal);
-        Assert.Equal(told, log.Lines.Any(line => line.Contains("zembo.db-wal.damaged-")));
+        Assert.Equal(points, (await (await server.Join()).User()).Int("points"));
+        Assert.Equal(int.TryParse(lost, out var count) ? count : null, server.Server.LostFromJournal);
+        Assert.Equal(lost is not null, server.Server.DamagedJournal is not null);
+        Assert.Equal(lost is not null, log.Lines.Any(line => line.Contains("transactions of it are lost")));
+        Assert.InRange(Directory.GetFiles(server.Folder, "zembo.db-wal.damaged-*").Length, lost is null ? 0 : 1, 1);
     }
 
     [Fact]
@@ -222,6 +295,33 @@ public class StorageTests
         Assert.All(files, file => Assert.Equal((file.Item1, "600"), file));
     }
 
+    /// <summary>What the database file holds without its journal, as a deleted journal would leave it.</summary>
+    static long PointsInFileAlone(TestServer server)
+    {
+        var alone = Directory.CreateTempSubdirectory("zembo-alone-").FullName;
+        try
+        {
+            File.Copy(server.Server.DatabasePath, Path.Combine(alone, "zembo.db"));
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(alone, "zembo.db")};Pooling=False");
+            return connection.ExecuteScalar<long>("SELECT COALESCE(MAX(points), 0) FROM players");
+        }
+        finally
+        {
+            Directory.Delete(alone, recursive: true);
+        }
+    }
+
+    /// <summary>The copy into the file follows the answer within moments.</summary>
+    static async Task Reaches(TestServer server, long points)
+    {
+        var watch = Stopwatch.StartNew();
+        while (PointsInFileAlone(server) != points)
+        {
+            Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+            await Task.Delay(10);
+        }
+    }
+
     static void Copy(string from, string to)
     {
         foreach (var name in Files)
@@ -245,7 +345,8 @@ public class StorageTests
             "truncated" => bytes[..(bytes.Length / 2)],
             "cut inside its last frame" => bytes[..^100],
             "shorter than its header" => bytes[..20],
-            "flipped" => Flip(bytes, 32 + 24 + 1000),
+            "flipped" or "first frame flipped" => Flip(bytes, 32 + 24 + 1000),
+            "last frame flipped" => Flip(bytes, bytes.Length - 1000),
             _ => null,
         };
         if (damaged is null)

@@ -51,7 +51,9 @@ internal sealed class Profile
             var claim = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows())
                 claim.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            return new FileStream(file, claim);
+            var held = new FileStream(file, claim);
+            OwnFile.Close(file);
+            return held;
         }
         catch (IOException)
         {

@@ -15,10 +15,12 @@ internal sealed class StartupNotices : IStartupNotices
         "Puanlarının ve oyunlarının kayıtlı olduğu dosya bozulmuştu, bu yüzden oyun yeni bir kayıtla açıldı. " +
         $"Eski dosya şurada duruyor:\n{aside}");
 
-    /// <summary>Every answered result is in the database itself, so only what was being written at that moment can be missing.</summary>
-    public void JournalSetAside(string aside) => pending.Enqueue(
-        "Puanlarının ve oyunlarının kayıtlı olduğu dosyanın yanındaki günlük dosyası bozulmuştu. Biten oyunların yerinde; " +
-        $"yalnızca o sırada kaydedilmekte olan son işlem eksik olabilir. Bozuk dosya şurada duruyor:\n{aside}");
+    /// <summary>What the journal held before its damage is kept, and so is all that had reached the database itself.</summary>
+    /// <param name="lost">Null when the journal does not read enough to count.</param>
+    public void JournalSetAside(string aside, int? lost) => pending.Enqueue(
+        "Puanlarının ve oyunlarının kayıtlı olduğu dosyanın yanındaki günlük dosyası bozulmuştu. " +
+        (lost is { } count ? $"Son {count} kayıt işlemi okunamadı ve eksik; ondan öncekiler yerinde. " : "Son kayıt işlemlerinden bazıları eksik olabilir. ") +
+        $"Bozuk dosyanın bir kopyası şurada duruyor:\n{aside}");
 
     /// <summary>The reason names the file and what is wrong with it, in the words of the program's own messages.</summary>
     public void ServicesCannotStart(string reason) => pending.Enqueue(

@@ -69,8 +69,11 @@ internal sealed class RunningServices : IAsyncDisposable
     /// <summary>Where a damaged database that this start found was kept, or null.</summary>
     public string? DamagedDatabase => server.DamagedDatabase;
 
-    /// <summary>Where the database's journal that this start found damaged was kept, or null.</summary>
+    /// <summary>Where a copy of the database's journal was kept when this start found transactions of it lost, or null.</summary>
     public string? DamagedJournal => server.DamagedJournal;
+
+    /// <summary>How many transactions of that journal are lost, or null when it did not read enough to say.</summary>
+    public int? LostFromJournal => server.LostFromJournal;
 
     public static bool IsStartFailure(Exception error) => error is IOException or InvalidDataException or SocketException;
 

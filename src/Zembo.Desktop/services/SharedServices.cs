@@ -91,7 +91,7 @@ internal sealed class SharedServices : IDisposable
             if (services.DamagedDatabase is { } aside)
                 notices.DatabaseSetAside(aside);
             if (services.DamagedJournal is { } journal)
-                notices.JournalSetAside(journal);
+                notices.JournalSetAside(journal, services.LostFromJournal);
             ready.TrySetResult();
             await Task.Delay(Timeout.Infinite, closing.Token);
         }

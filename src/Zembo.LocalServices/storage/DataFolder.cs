@@ -12,6 +12,12 @@ public static class DataFolder
 
     const UnixFileMode UsersOwn = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    static readonly (string Suffix, string Belongs)[] Beside =
+    [
+        ("", "the local services' database"), ("-wal", "a journal of that database"), ("-shm", "a journal of that database"),
+        ("-lock", "the lock that keeps other services off that database"),
+    ];
+
     /// <summary>The database's path, past a link that stands in its place, for SQLite keeps its journals beside the file itself.</summary>
     public static string DatabaseIn(string folder) => Real(Path.Combine(Path.GetFullPath(folder), DatabaseName));
 
@@ -57,10 +63,10 @@ public static class DataFolder
                 CloseToOthers(folder);
 
             var database = DatabaseIn(folder);
-            foreach (var suffix in (string[])["", "-wal", "-shm"])
+            foreach (var (suffix, belongs) in Beside)
             {
                 if (Directory.Exists(database + suffix))
-                    throw InTheWay(database + suffix, suffix is "" ? "the local services' database" : "a journal of that database");
+                    throw InTheWay(database + suffix, belongs);
             }
 
             if (File.Exists(database) && File.GetAttributes(database).HasFlag(FileAttributes.ReadOnly))

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Globalization;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
@@ -6,19 +8,22 @@ using SQLitePCL;
 namespace Zembo.LocalServices.Storage;
 
 /// <summary>
-/// The SQLite file. Requests take turns on one connection, so a handler never races another. What a request wrote is copied into
-/// the file itself before it is answered, for SQLite silently drops what follows a damage in the journal beside it.
+/// The SQLite file. Requests take turns on one connection, so a handler never races another. What a request wrote is copied from
+/// the journal into the file itself right after, off the request's path (<see cref="Checkpointer"/>).
 /// </summary>
 sealed class Database : IDisposable
 {
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
-    /// <summary>Copies what the journal holds into the database; it waits for nobody, and a later one catches up.</summary>
-    const string Checkpoint = "PRAGMA wal_checkpoint(PASSIVE)";
+    /// <summary>
+    /// A commit reaches the journal's file before it is answered, where a killed process leaves it; the disk has it once the
+    /// checkpoint that follows has synced both files. Syncing each commit as well would take as long again as the write.
+    /// </summary>
+    const string Synchronous = "NORMAL";
 
-    /// <summary>How long a copy waits for another program that reads an older view of the database.</summary>
-    const int ReaderWait = 5000;
+    /// <summary>How long a start waits for services that are closing on the same database, as a window's do when another takes over.</summary>
+    static readonly TimeSpan ClaimPatience = TimeSpan.FromSeconds(3);
 
     /// <summary>The database and the files SQLite keeps beside it.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
@@ -32,8 +37,12 @@ sealed class Database : IDisposable
     /// </summary>
     static readonly (int Version, string Sql)[] Upgrades = [.. ReadScripts().Where(script => script.Version > 0).OrderBy(script => script.Version)];
 
+    static readonly int Latest = Upgrades.Max(upgrade => upgrade.Version);
+
     readonly SemaphoreSlim turn = new(1);
+    readonly FileStream claim;
     readonly SqliteConnection connection;
+    readonly Checkpointer checkpointer;
     readonly ILogger log;
     readonly Clock clock;
 
@@ -44,21 +53,30 @@ sealed class Database : IDisposable
         (this.log, this.clock) = (log, clock);
         FilePath = DataFolder.DatabaseIn(options.DataFolder);
         DataFolder.Prepare(options.DataFolder);
+        claim = Claim();
         try
         {
-            if (File.Exists(Journal) && WriteAheadLog.IsDamaged(File.ReadAllBytes(Journal)))
-            {
-                File.Move(Journal, JournalSetAsideAs = $"{Journal}.damaged-{clock.Now}");
-                log.LogWarning("The database's journal did not read. It is kept as {Aside}", JournalSetAsideAs);
-            }
+            RefuseNewer();
+            if (File.Exists(FilePath) && File.Exists(Journal))
+                ReadJournal(new WriteAheadLog(File.ReadAllBytes(Journal)));
 
             // SQLite takes an empty file for a new database, but a database that was ever used is never empty.
             var isEmpty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0;
             connection = (isEmpty ? null : Open()) ?? StartAfresh(SetAsideAs = $"{FilePath}.damaged-{clock.Now}", log);
+
+            // The checkpointer copies what is written; a copy on the request's path would make it wait for every reader.
+            connection.Execute("PRAGMA wal_autocheckpoint = 0");
+            checkpointer = new Checkpointer(Connect(FilePath), log);
         }
         catch (Exception fault) when (fault is SqliteException or UnauthorizedAccessException)
         {
+            claim.Dispose();
             throw new IOException($"The database {FilePath} cannot be used: {fault.Message}", fault);
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
         }
     }
 
@@ -67,8 +85,11 @@ sealed class Database : IDisposable
     /// <summary>Where a damaged database was moved at this start, or null.</summary>
     public string? SetAsideAs { get; }
 
-    /// <summary>Where a journal that held a transaction SQLite would not apply was moved at this start, or null.</summary>
-    public string? JournalSetAsideAs { get; }
+    /// <summary>Where a journal that held transactions which are lost was copied at this start, or null.</summary>
+    public string? JournalSetAsideAs { get; private set; }
+
+    /// <summary>How many transactions that journal held past what the database keeps, or null when it does not read enough to say.</summary>
+    public int? LostFromJournal { get; private set; }
 
     string Journal => FilePath + "-wal";
 
@@ -83,29 +104,13 @@ sealed class Database : IDisposable
             var result = work();
             transaction.Commit();
             if (raw.sqlite3_total_changes(connection.Handle) != changes)
-                CopyIntoFile();
+                checkpointer.Written();
             return result;
         }
         finally
         {
             turn.Release();
         }
-    }
-
-    /// <summary>
-    /// A reader of an older view, such as another program's long read, keeps the copy from reaching past what it sees; the copy
-    /// then waits a while for that reader to end.
-    /// </summary>
-    void CopyIntoFile()
-    {
-        if (connection.QuerySingle<(long, long Frames, long Copied)>(Checkpoint) is var passive && passive.Copied >= passive.Frames)
-            return;
-
-        connection.Execute($"PRAGMA busy_timeout = {ReaderWait}");
-        var full = connection.QuerySingle<(long Busy, long Frames, long Copied)>("PRAGMA wal_checkpoint(FULL)");
-        connection.Execute("PRAGMA busy_timeout = 0");
-        if (full.Busy != 0 || full.Copied < full.Frames)
-            log.LogWarning("Another program reads the database, so what was just written is in its journal alone for now");
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -117,7 +122,105 @@ sealed class Database : IDisposable
 
     public T? Find<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        checkpointer.Dispose();
+        connection.Dispose();
+        claim.Dispose();
+    }
+
+    /// <summary>
+    /// Two services on one database would each take the other's journal for one that a kill left, and set it aside while it is
+    /// written; so a second waits a moment for the first to close, and is then refused.
+    /// </summary>
+    FileStream Claim()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var until = Environment.TickCount64 + (long)ClaimPatience.TotalMilliseconds;
+        while (true)
+        {
+            try
+            {
+                return new FileStream(FilePath + "-lock", options);
+            }
+            catch (IOException) when (Environment.TickCount64 < until)
+            {
+                Thread.Sleep(100);
+            }
+            catch (IOException fault)
+            {
+                throw new IOException(
+                    $"The database {FilePath} is in use by other local services on this machine. " +
+                    "Stop them, or give these services a data folder of their own.", fault);
+            }
+        }
+    }
+
+    /// <summary>A newer program's schema is its own, and this one would add to it what that one no longer holds.</summary>
+    void RefuseNewer()
+    {
+        var header = new byte[100];
+        if (!File.Exists(FilePath))
+            return;
+        using (var file = File.OpenRead(FilePath))
+        {
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return;
+        }
+
+        if (header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8) && BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(60)) is var version &&
+            version > Latest)
+            throw Newer(FilePath, version);
+    }
+
+    static IOException Newer(string path, int version) => new(
+        $"The database {path} comes from a newer version of Zembo (its schema is {version}; this one reads up to {Latest}), and is left " +
+        "as it is. Play with that version, or move the database away to start with a new one.");
+
+    /// <summary>
+    /// Sets aside a journal that holds transactions SQLite would not apply, or would apply over newer pages that the checkpoint
+    /// already copied, and counts the transactions lost. What SQLite would keep, it keeps.
+    /// </summary>
+    void ReadJournal(WriteAheadLog journal)
+    {
+        // The index also knows of commits that a cut took off the journal's end.
+        var index = File.Exists(FilePath + "-shm") ? journal.Index(File.ReadAllBytes(FilePath + "-shm")) : null;
+        if (!journal.IsDamaged && (index is null || index.Value.Frames <= journal.Kept))
+            return;
+
+        bool keeps;
+        int? lost;
+        if (index is var (frames, copied))
+        {
+            keeps = !journal.IsUnreadable && copied <= journal.Kept;
+            var reached = keeps ? journal.Kept : copied;
+            lost = frames <= reached ? 0 : journal.IsUnreadable ? null : Math.Max(1, journal.CommitsAfter(reached));
+        }
+        else
+        {
+            // Without the index, a file that holds none of the journal's pages has had nothing copied into it.
+            keeps = !journal.IsUnreadable && !journal.IsPartlyIn(FilePath);
+            lost = journal.IsUnreadable ? null : journal.CommitsAfter(journal.Kept);
+        }
+
+        var aside = $"{Journal}.damaged-{clock.Now}";
+        if (keeps)
+            File.Copy(Journal, aside);
+        else
+            File.Move(Journal, aside);
+        if (lost == 0)
+        {
+            log.LogInformation("The database's journal was damaged where the database file already held it. It is kept as {Aside}", aside);
+            return;
+        }
+
+        (JournalSetAsideAs, LostFromJournal) = (aside, lost);
+        log.LogWarning(
+            "The database's journal did not read whole, and {Lost} transactions of it are lost. It is kept as {Aside}",
+            lost?.ToString(CultureInfo.InvariantCulture) ?? "some", aside);
+    }
 
     /// <returns>Null when the file is damaged.</returns>
     SqliteConnection? Open()
@@ -160,12 +263,11 @@ sealed class Database : IDisposable
     /// <returns>Null when the file is damaged.</returns>
     static SqliteConnection? TryOpen(string path)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
-        var candidate = new SqliteConnection(settings.ConnectionString);
+        SqliteConnection? candidate = null;
         var sound = false;
         try
         {
-            candidate.Open();
+            candidate = Connect(path);
 
             // SQLite falls back to reading alone, and then every write would fail.
             if (raw.sqlite3_db_readonly(candidate.Handle, "main") == 1)
@@ -173,12 +275,19 @@ sealed class Database : IDisposable
             if (candidate.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok")
                 return null;
 
+            // The journal may hold a newer version than the file's header.
             var version = candidate.ExecuteScalar<int>("PRAGMA user_version");
+            if (version > Latest)
+                throw Newer(path, version);
+
+            // Immediate: a start that read first would hold its view while it waits to write, and hold up the other's checkpoint.
             var upgrades = string.Concat(Upgrades.Where(upgrade => upgrade.Version > version).Select(upgrade => upgrade.Sql));
-            var latest = Math.Max(version, Upgrades.Max(upgrade => upgrade.Version));
             candidate.Execute(
-                $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; BEGIN; {Schema} {upgrades} PRAGMA user_version = {latest}; COMMIT;");
-            candidate.Execute(Checkpoint);
+                $"PRAGMA synchronous = {Synchronous}; PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema} {upgrades} " +
+                $"PRAGMA user_version = {Latest}; COMMIT;");
+
+            // A journal that this start found damaged, and whose sound part SQLite took, is not found again at the next.
+            candidate.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
             sound = true;
             return candidate;
         }
@@ -189,8 +298,17 @@ sealed class Database : IDisposable
         finally
         {
             if (!sound)
-                candidate.Dispose();
+                candidate?.Dispose();
         }
+    }
+
+    static SqliteConnection Connect(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        var connection = new SqliteConnection(settings.ConnectionString);
+        connection.Open();
+        connection.Execute($"PRAGMA synchronous = {Synchronous}");
+        return connection;
     }
 
     SqliteConnection StartAfresh(string aside, ILogger log)
