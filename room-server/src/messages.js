@@ -22,8 +22,10 @@ export const messages = {
   start_game: ofHost(room => room.startGame()),
   replay: ofHost(room => room.offerRematch()),
 
-  replay_accepted(room, { player }) {
+  async replay_accepted(room, { client, player }) {
     if (!room.isGathering) return;
+    if (!player.rematchAccepted) await room.refreshSeat(client.sessionId);
+    if (!room.isGathering || room.state.players.get(client.sessionId) !== player) return;
     player.rematchAccepted = true;
     room.broadcastPatch();
     room.broadcast('rematch_accepted');

@@ -199,5 +199,27 @@ public class ProofTests
         Assert.Equal((host.Name, searcher.Name), (room.State.hostName, alone.State.hostName));
     });
 
+    [Fact]
+    public Task A_rematch_shows_the_players_as_their_last_game_left_them() => RealServices.Run(async services =>
+    {
+        var (host, guest) = (await services.Guest(), await services.Guest());
+        var room = await services.Host(host);
+        var seat = await services.Guest(room, guest);
+        await room.Room.Send(RoomMessages.SetQuestionCount, new SetQuestionCountData { questionCount = 1 });
+        await room.Room.Send(RoomMessages.StartGame);
+        await room.SeesQuestion(0);
+        await Task.WhenAll(room.Answer(0, seconds: 5), seat.Answer(0, seconds: 5));
+        await room.Reaches(RoomState.GameOver);
+
+        // Each player's report of the game has paid its points, which raised their levels, before they chose the rematch.
+        await services.Sql<object>("UPDATE players SET points = 500");
+        await room.Room.Send(RoomMessages.Replay);
+        await room.Reaches(RoomState.Waiting);
+        await seat.Room.Send(RoomMessages.ReplayAccepted);
+        await room.Receives(RoomMessages.RematchAccepted);
+        var seats = room.State.players.Values.Select(seated => (seated.userId, seated.level, seated.rematchAccepted));
+        Assert.Equal([(host.Id, 3, true), (guest.Id, 3, true)], seats);
+    });
+
     private static int Code(JsonElement reply) => reply.TryGetProperty("code", out var code) ? code.GetInt32() : 0;
 }
