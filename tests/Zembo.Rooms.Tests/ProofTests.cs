@@ -25,6 +25,16 @@ public class ProofTests
         foreach (var (way, options, isLoadTest) in asks)
             Assert.Equal((way, testBuild && isLoadTest ? 0 : RoomException.NotProven), (way, Code(await services.Matchmake(way, options))));
 
+        // Nor do real players get the bots that they ask for, each of whom they would be paid for beating.
+        var player = await services.Guest();
+        var againstBots = player.Options(("ai_game", true), ("ai_count", 9));
+        var code = Code(await services.Matchmake("joinOrCreate/CustomGameRoom", againstBots));
+        var host = await services.Host(player);
+        await host.Room.Send(RoomMessages.AddBot);
+        await host.Room.Send(RoomMessages.SetQuestionCount, new SetQuestionCountData { questionCount = 14 });
+        await FrameLoop.Until(() => host.State.questionCount == 14);
+        Assert.Equal((testBuild ? 0 : RoomException.NotProven, testBuild ? 2 : 1), (code, host.State.players.Count));
+
         // Elsewhere nothing was opened for them, so no game of theirs is recorded.
         Visitor? bots = null;
         try
