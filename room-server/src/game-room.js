@@ -195,9 +195,9 @@ export class GameRoom extends GuardedRoom {
   }
 
   addBot() {
-    // A seat that matchmaking has promised to a person is not free, until a quick-play room takes nobody new: then a seat not
-    // yet taken would hold the game back for as long as its promise lasts.
-    const promisedIsFree = this.#quickPlay?.takesPeople === false;
+    // A seat that matchmaking has promised to a person is not free, until a quick-play room has taken nobody new for a moment:
+    // then a seat not yet taken would hold the game back for as long as its promise lasts.
+    const promisedIsFree = this.#quickPlay?.keepsPromises === false;
     if (this.isGathering && !this.isFull && (promisedIsFree || !this.hasReachedMaxClients())) {
       const bot = newBot(this.players);
       this.state.players.set(`bot${bot.userId}`, bot);

@@ -106,11 +106,11 @@ public class ProofTests
         }));
         await Task.WhenAll(churn);
 
-        // The search takes 6 s, the last seats go a second a seat later, and the line-up shows for at most a second a seat and
-        // half a second more, at a quarter of the pace.
+        // The search takes 6 s, the last seats go a second a seat later, seats promised and not taken 2 s after that, and the
+        // line-up shows for at most a second a seat and half a second more, at a quarter of the pace.
         Assert.InRange(visits, 12, 120);
-        Assert.InRange(waited[0], 0, (16.5 * 0.25) + 2);
-        Assert.InRange(waited[1], 0, (10.5 * 0.25) + 2);
+        Assert.InRange(waited[0], 0, (18.5 * 0.25) + 2);
+        Assert.InRange(waited[1], 0, (12.5 * 0.25) + 2);
     });
 
     [Fact]
