@@ -206,6 +206,9 @@ export class GameRoom extends GuardedRoom {
   }
 
   async startGame() {
+    // Whoever was taking a rematch up as the host started plays, once their seat's check is back.
+    if (!this.isGathering) return;
+    await Promise.all(this.#refreshes.values());
     const lineUp = this.players.filter(player => player.rematchAccepted);
     if (!this.isGathering || lineUp.length < 2) return;
     this.#drawingQuestions = true;

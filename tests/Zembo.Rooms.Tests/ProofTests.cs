@@ -221,12 +221,13 @@ public class ProofTests
         await Task.WhenAll(room.Answer(0, seconds: 5), seat.Answer(0, seconds: 5));
         await room.Reaches(RoomState.GameOver);
 
-        // Each player's report of the game has paid its points, which raised their levels, before they chose the rematch.
+        // Each player's report of the game has paid its points, which raised their levels, before they chose the rematch. The
+        // host starts as soon as the guest accepts.
         await services.Sql<object>("UPDATE players SET points = 500");
         await room.Room.Send(RoomMessages.Replay);
         await room.Reaches(RoomState.Waiting);
-        await seat.Room.Send(RoomMessages.ReplayAccepted);
-        await room.Receives(RoomMessages.RematchAccepted);
+        await Task.WhenAll(seat.Room.Send(RoomMessages.ReplayAccepted), room.Room.Send(RoomMessages.StartGame));
+        await room.SeesQuestion(0);
         var seats = room.State.players.Values.Select(seated => (seated.userId, seated.level, seated.rematchAccepted));
         Assert.Equal([(host.Id, 3, true), (guest.Id, 3, true)], seats);
     });
