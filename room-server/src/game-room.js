@@ -255,7 +255,7 @@ export class GameRoom extends GuardedRoom {
 
   /**
    * Shows the player of a seat again as the game service holds them: the game that they reported since they sat down may have
-   * raised their level. One check at a time for a seat, however often its player asks.
+   * raised their level, and they may have taken a new name. One check at a time for a seat, however often its player asks.
    */
   refreshSeat(key) {
     if (!this.#refreshes.has(key)) this.#refreshes.set(key, this.#refresh(key).finally(() => this.#refreshes.delete(key)));
@@ -265,7 +265,9 @@ export class GameRoom extends GuardedRoom {
   async #refresh(key) {
     const player = this.state.players.get(key);
     const proven = player && (await this.constructor.prove(this.#proofs.get(key)));
-    if (proven && proven.userId === player.userId) Object.assign(player, proven.profile);
+    if (!proven || proven.userId !== player.userId) return;
+    Object.assign(player, proven.profile);
+    if (key === this.hostKey) this.state.hostName = player.username;
   }
 
   /** Resolves once the game service has the game's result, or has failed to take it. */

@@ -221,15 +221,16 @@ public class ProofTests
         await Task.WhenAll(room.Answer(0, seconds: 5), seat.Answer(0, seconds: 5));
         await room.Reaches(RoomState.GameOver);
 
-        // Each player's report of the game has paid its points, which raised their levels, before they chose the rematch. The
-        // host starts as soon as the guest accepts.
-        await services.Sql<object>("UPDATE players SET points = 500");
+        // Each player's report of the game has paid its points, which raised their levels, and the host took a new name, before
+        // they chose the rematch. The host starts as soon as the guest accepts.
+        await services.Sql<object>($"UPDATE players SET points = 500, username = iif(id = {host.Id}, 'Yeni Kurucu', username)");
         await room.Room.Send(RoomMessages.Replay);
         await room.Reaches(RoomState.Waiting);
         await Task.WhenAll(seat.Room.Send(RoomMessages.ReplayAccepted), room.Room.Send(RoomMessages.StartGame));
         await room.SeesQuestion(0);
-        var seats = room.State.players.Values.Select(seated => (seated.userId, seated.level, seated.rematchAccepted));
-        Assert.Equal([(host.Id, 3, true), (guest.Id, 3, true)], seats);
+        var seats = room.State.players.Values.Select(seated => (seated.username, seated.level, seated.rematchAccepted));
+        Assert.Equal([("Yeni Kurucu", 3, true), (guest.Name, 3, true)], seats);
+        Assert.Equal("Yeni Kurucu", room.State.hostName);
     });
 
     private static int Code(JsonElement reply) => reply.TryGetProperty("code", out var code) ? code.GetInt32() : 0;
