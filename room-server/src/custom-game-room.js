@@ -27,11 +27,13 @@ export class CustomGameRoom extends GameRoom {
   }
 
   /**
-   * A made-up player of a test build's load test needs no proof, for its id is nobody's: its games credit no one. Anywhere
-   * else such a player would hold rooms and record games for whoever asks.
+   * The room is a test build's alone. There a made-up player of the load test needs no proof, for its id is nobody's: its games
+   * credit no one. Anywhere else such a player would hold rooms and record games for whoever asks, and a real player would
+   * get as many bots as they ask for, each of whom pays for being beaten.
    */
   static async prove(options) {
+    if (!settings.loadTest) return undefined;
     const claimed = input.userId(options, -input.MAX_INT32);
-    return settings.loadTest && claimed < 0 ? { userId: claimed, profile: input.profile(options) } : super.prove(options);
+    return claimed < 0 ? { userId: claimed, profile: input.profile(options) } : super.prove(options);
   }
 }

@@ -26,6 +26,9 @@ export class GameRoom extends GuardedRoom {
   #heldSeats = new Map();
   /** The held seats whose player proved it, each with its socket's ticket and until when that socket may come. */
   #returning = new Map();
+  /** What each player's seat was proven by, and the checks of it under way: a rematch shows the player as they are by then. */
+  #proofs = new Map();
+  #refreshes = new Map();
   #drawingQuestions = false;
   #ended = false;
 
@@ -137,7 +140,7 @@ export class GameRoom extends GuardedRoom {
     return super._onJoin(client, request);
   }
 
-  onJoin(client) {
+  onJoin(client, options) {
     if (!this.isGathering) throw new Error('Oyun başladı');
 
     // The game tells players apart by user id. A guest who dropped may come back by the room code, in place of the old seat.
@@ -150,6 +153,7 @@ export class GameRoom extends GuardedRoom {
     if (!this.#quickPlay) this.hostKey ??= client.sessionId;
     this.state.hostName ||= profile.username;
     this.state.players.set(client.sessionId, new PlayerState(profile));
+    this.#proofs.set(client.sessionId, options);
     this.#updateDoor();
     this.#quickPlay?.arrived();
   }
@@ -191,9 +195,9 @@ export class GameRoom extends GuardedRoom {
   }
 
   addBot() {
-    // A seat that matchmaking has promised to a person is not free, until a quick-play room takes nobody new: then a seat not
-    // yet taken would hold the game back for as long as its promise lasts.
-    const promisedIsFree = this.#quickPlay?.takesPeople === false;
+    // A seat that matchmaking has promised to a person is not free, until a quick-play room has taken nobody new for a moment:
+    // then a seat not yet taken would hold the game back for as long as its promise lasts.
+    const promisedIsFree = this.#quickPlay?.keepsPromises === false;
     if (this.isGathering && !this.isFull && (promisedIsFree || !this.hasReachedMaxClients())) {
       const bot = newBot(this.players);
       this.state.players.set(`bot${bot.userId}`, bot);
@@ -202,6 +206,9 @@ export class GameRoom extends GuardedRoom {
   }
 
   async startGame() {
+    // Whoever was taking a rematch up as the host started plays, once their seat's check is back.
+    if (!this.isGathering) return;
+    await Promise.all(this.#refreshes.values());
     const lineUp = this.players.filter(player => player.rematchAccepted);
     if (!this.isGathering || lineUp.length < 2) return;
     this.#drawingQuestions = true;
@@ -234,7 +241,9 @@ export class GameRoom extends GuardedRoom {
     });
   }
 
-  offerRematch() {
+  async offerRematch() {
+    if (this.state.currentState !== RoomState.GameOver) return;
+    await this.refreshSeat(this.hostKey);
     if (this.state.currentState !== RoomState.GameOver) return;
     this.match = undefined;
     this.#removeWhere((player, key) => !player.isConnected && !this.#heldSeats.has(key));
@@ -242,6 +251,23 @@ export class GameRoom extends GuardedRoom {
       Object.assign(player, { score: 0, currentAnswer: NO_ANSWER, rematchAccepted: key === this.hostKey || isBot(player) }));
     this.moveTo(RoomState.Waiting);
     this.#updateDoor();
+  }
+
+  /**
+   * Shows the player of a seat again as the game service holds them: the game that they reported since they sat down may have
+   * raised their level, and they may have taken a new name. One check at a time for a seat, however often its player asks.
+   */
+  refreshSeat(key) {
+    if (!this.#refreshes.has(key)) this.#refreshes.set(key, this.#refresh(key).finally(() => this.#refreshes.delete(key)));
+    return this.#refreshes.get(key);
+  }
+
+  async #refresh(key) {
+    const player = this.state.players.get(key);
+    const proven = player && (await this.constructor.prove(this.#proofs.get(key)));
+    if (!proven || proven.userId !== player.userId) return;
+    Object.assign(player, proven.profile);
+    if (key === this.hostKey) this.state.hostName = player.username;
   }
 
   /** Resolves once the game service has the game's result, or has failed to take it. */
@@ -281,6 +307,7 @@ export class GameRoom extends GuardedRoom {
 
   #remove(key) {
     if (this.state.players.has(key)) this.state.players.delete(key);
+    this.#proofs.delete(key);
     this.#heldSeats.get(key)?.reject();
     this.clients.find(client => client.sessionId === key)?.leave(Protocol.WS_CLOSE_CONSENTED);
     this.#updateDoor();

@@ -1,4 +1,5 @@
 import * as input from './input.js';
+import { settings } from './settings.js';
 
 /** The game adds this to the seconds that an answer took. */
 const ANSWER_TIME_OFFSET = 2;
@@ -18,12 +19,15 @@ export const messages = {
   set_game_category: setting('gameType', input.text),
   set_question_count: setting('questionCount', input.questionCount),
   set_question_time: setting('questionTime', input.questionTime),
-  add_bot: ofHost(room => room.addBot()),
+  // A debug control: elsewhere a host could buy a room of beaten players, each of whom pays.
+  add_bot: ofHost(room => settings.loadTest && room.addBot()),
   start_game: ofHost(room => room.startGame()),
   replay: ofHost(room => room.offerRematch()),
 
-  replay_accepted(room, { player }) {
+  async replay_accepted(room, { client, player }) {
     if (!room.isGathering) return;
+    if (!player.rematchAccepted) await room.refreshSeat(client.sessionId);
+    if (!room.isGathering || room.state.players.get(client.sessionId) !== player) return;
     player.rematchAccepted = true;
     room.broadcastPatch();
     room.broadcast('rematch_accepted');

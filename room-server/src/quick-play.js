@@ -5,7 +5,8 @@ import { Seconds, Timers } from './timing.js';
 /**
  * Runs a room that has no host: waits for people, gives the free seats to bots and starts the game. Its clock runs from the
  * first arrival, and nobody's coming or going sets it back: once the search and a seat's worth of time per player have
- * passed, the room takes nobody new, bots fill it and the game starts, well within the time the game waits for a search.
+ * passed, the room takes nobody new, bots fill it, seats promised before then go to bots too once their sockets had a moment
+ * to come, and the game starts, well within the time the game waits for a search.
  */
 export class QuickPlay {
   #room;
@@ -24,6 +25,11 @@ export class QuickPlay {
 
   /** Whether people may still come. */
   get takesPeople() {
+    return this.#phase !== 'closing' && this.#phase !== 'closed';
+  }
+
+  /** Whether a seat promised to someone is still theirs. */
+  get keepsPromises() {
     return this.#phase !== 'closed';
   }
 
@@ -54,9 +60,14 @@ export class QuickPlay {
       this.#phase = 'filling';
       this.#fill();
     });
-    this.#clock.after(this.#searchSeconds + this.#room.maxPlayers * Seconds.arrival, () => {
-      this.#phase = 'closed';
+    const closing = this.#searchSeconds + this.#room.maxPlayers * Seconds.arrival;
+    this.#clock.after(closing, () => {
+      this.#phase = 'closing';
       this.#room.closeDoor();
+      this.#seatBots(Infinity);
+    });
+    this.#clock.after(closing + Seconds.promised, () => {
+      this.#phase = 'closed';
       this.#seatBots(Infinity);
       this.#planStart(true);
     });

@@ -9,7 +9,7 @@ export const settings = {
   gameService: (env.ZEMBO_GAME_SERVICE || 'http://127.0.0.1:47810/api').replace(/\/+$/, ''),
   roomKey: env.ZEMBO_ROOM_KEY ?? '',
   exitWithParent: env.ZEMBO_EXIT_WITH_PARENT === '1',
-  /** The server of a test build, whose load test seats made-up players without proof. */
+  /** The server of a test build, whose load test seats made-up players without proof and whose hosts may add bots. */
   loadTest: env.ZEMBO_LOAD_TEST === '1',
   /** A factor on all of a room's waits; below 1, games run faster. */
   pace,

@@ -6,6 +6,8 @@ export const Seconds = {
   search: 6,
   /** The search page shows one arrival a second. */
   arrival: 1,
+  /** A seat promised just before a quick-play room stops taking people has its socket on the way. */
+  promised: 2,
   /** The full line-up stays on the search page. */
   lineUp: 0.5,
   /** Guests who turned a rematch down leave meanwhile. */

@@ -81,7 +81,7 @@ public class FriendsRoomTests
     });
 
     [Fact]
-    public Task Ten_fit_and_the_room_closes_when_its_host_leaves() => RealServer.Run(async server =>
+    public Task Ten_fit_and_the_room_closes_when_its_host_leaves() => RealServer.Run(loadTest: true, test: async server =>
     {
         var host = await server.Host(17);
         var guest = await server.Guest(host, 18);
@@ -99,7 +99,7 @@ public class FriendsRoomTests
     });
 
     [Fact]
-    public Task A_room_that_gets_no_questions_closes_while_still_waiting() => RealServer.Run(async server =>
+    public Task A_room_that_gets_no_questions_closes_while_still_waiting() => RealServer.Run(loadTest: true, test: async server =>
     {
         var host = await server.Host(17);
         await host.Room.Send(AddBot);

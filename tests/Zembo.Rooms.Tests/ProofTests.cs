@@ -25,6 +25,16 @@ public class ProofTests
         foreach (var (way, options, isLoadTest) in asks)
             Assert.Equal((way, testBuild && isLoadTest ? 0 : RoomException.NotProven), (way, Code(await services.Matchmake(way, options))));
 
+        // Nor do real players get the bots that they ask for, each of whom they would be paid for beating.
+        var player = await services.Guest();
+        var againstBots = player.Options(("ai_game", true), ("ai_count", 9));
+        var code = Code(await services.Matchmake("joinOrCreate/CustomGameRoom", againstBots));
+        var host = await services.Host(player);
+        await host.Room.Send(RoomMessages.AddBot);
+        await host.Room.Send(RoomMessages.SetQuestionCount, new SetQuestionCountData { questionCount = 14 });
+        await FrameLoop.Until(() => host.State.questionCount == 14);
+        Assert.Equal((testBuild ? 0 : RoomException.NotProven, testBuild ? 2 : 1), (code, host.State.players.Count));
+
         // Elsewhere nothing was opened for them, so no game of theirs is recorded.
         Visitor? bots = null;
         try
@@ -96,11 +106,11 @@ public class ProofTests
         }));
         await Task.WhenAll(churn);
 
-        // The search takes 6 s, the last seats go a second a seat later, and the line-up shows for at most a second a seat and
-        // half a second more, at a quarter of the pace.
+        // The search takes 6 s, the last seats go a second a seat later, seats promised and not taken 2 s after that, and the
+        // line-up shows for at most a second a seat and half a second more, at a quarter of the pace.
         Assert.InRange(visits, 12, 120);
-        Assert.InRange(waited[0], 0, (16.5 * 0.25) + 2);
-        Assert.InRange(waited[1], 0, (10.5 * 0.25) + 2);
+        Assert.InRange(waited[0], 0, (18.5 * 0.25) + 2);
+        Assert.InRange(waited[1], 0, (12.5 * 0.25) + 2);
     });
 
     [Fact]
@@ -197,6 +207,30 @@ public class ProofTests
         foreach (var (seat, name, picture, level) in seats)
             Assert.Equal((name, picture, "default", level), (seat.username, seat.avatar, seat.profileItem, seat.level));
         Assert.Equal((host.Name, searcher.Name), (room.State.hostName, alone.State.hostName));
+    });
+
+    [Fact]
+    public Task A_rematch_shows_the_players_as_their_last_game_left_them() => RealServices.Run(async services =>
+    {
+        var (host, guest) = (await services.Guest(), await services.Guest());
+        var room = await services.Host(host);
+        var seat = await services.Guest(room, guest);
+        await room.Room.Send(RoomMessages.SetQuestionCount, new SetQuestionCountData { questionCount = 1 });
+        await room.Room.Send(RoomMessages.StartGame);
+        await room.SeesQuestion(0);
+        await Task.WhenAll(room.Answer(0, seconds: 5), seat.Answer(0, seconds: 5));
+        await room.Reaches(RoomState.GameOver);
+
+        // Each player's report of the game has paid its points, which raised their levels, and the host took a new name, before
+        // they chose the rematch. The host starts as soon as the guest accepts.
+        await services.Sql<object>($"UPDATE players SET points = 500, username = iif(id = {host.Id}, 'Yeni Kurucu', username)");
+        await room.Room.Send(RoomMessages.Replay);
+        await room.Reaches(RoomState.Waiting);
+        await Task.WhenAll(seat.Room.Send(RoomMessages.ReplayAccepted), room.Room.Send(RoomMessages.StartGame));
+        await room.SeesQuestion(0);
+        var seats = room.State.players.Values.Select(seated => (seated.username, seated.level, seated.rematchAccepted));
+        Assert.Equal([("Yeni Kurucu", 3, true), (guest.Name, 3, true)], seats);
+        Assert.Equal("Yeni Kurucu", room.State.hostName);
     });
 
     private static int Code(JsonElement reply) => reply.TryGetProperty("code", out var code) ? code.GetInt32() : 0;

@@ -46,6 +46,37 @@ public class QuickPlayTests
     });
 
     [Fact]
+    public Task A_seat_promised_before_the_room_closes_waits_a_moment_for_its_socket() => RealServer.Run(pace: 0.5, test: async server =>
+    {
+        // Bots sit down a second apart from 6 s on, the room takes nobody new from 11 s, and the late player's socket comes at 12 s.
+        var watch = Stopwatch.StartNew();
+        var first = await server.QuickPlay(17, size: 5);
+        await Task.Delay(TimeSpan.FromSeconds(7 * 0.5) - watch.Elapsed);
+        var slow = new SlowSockets(Loopback.From(Loopback.Own), TimeSpan.FromSeconds(5 * 0.5));
+        var options = Visitor.Options(
+            18, ("user_count", 5), ("assignedCategory", "Mixed"), ("assignedQuestionTime", 120), ("level_group", "bronz"));
+        var late = await Visitor.Enter(new RoomClient(server.Process.Address, slow), client => client.JoinOrCreate("GameRoom", options));
+
+        await late.Reaches(RoomState.Starting);
+        Assert.Equal(first.Room.Id, late.Room.Id);
+        Assert.Equal([17, 18], Assert.Single(server.Games).UserIds.Where(userId => userId > 0));
+    });
+
+    /// <summary>A network on which every socket takes its time to open.</summary>
+    private sealed class SlowSockets(IRoomTransport network, TimeSpan delay) : IRoomTransport
+    {
+        public RoomActivity Activity => network.Activity;
+
+        public Task<string> Post(Uri address, string json, CancellationToken cancellation) => network.Post(address, json, cancellation);
+
+        public async Task<IRoomSocket> Connect(Uri address, CancellationToken cancellation)
+        {
+            await Task.Delay(delay, cancellation);
+            return await network.Connect(address, cancellation);
+        }
+    }
+
+    [Fact]
     public Task The_load_tests_room_takes_pairs_and_players_against_bots() => RealServer.Run(loadTest: true, test: async server =>
     {
         // Made-up players, under ids that are nobody's, need no proof; a real player's id still does.
