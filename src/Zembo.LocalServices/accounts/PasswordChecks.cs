@@ -43,8 +43,9 @@ sealed class PasswordChecks(Clock clock)
 
     public Task<string> Hash(Account account, string password) => Hashing(() => Passwords.Hash(account, password));
 
+    /// <summary>Counted as every other limit counts a caller, so that an IPv6 caller cannot try anew from each of its addresses.</summary>
     public static string AddressOf(HttpContext context) =>
-        context.Connection.RemoteIpAddress is { } ip ? $"{(ip.IsIPv4MappedToIPv6 ? ip.MapToIPv4() : ip)}" : "";
+        context.Connection.RemoteIpAddress is { } ip ? $"{CallerAddress.KeyOf(ip)}" : "";
 
     async Task<T> Hashing<T>(Func<T> work)
     {
