@@ -111,6 +111,26 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task The_right_password_forgets_the_owners_typos_before_it_but_not_the_addresss()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+
+        for (var round = 0; round < 3; round++)
+        {
+            for (var wrong = 0; wrong < PasswordLimit - 1; wrong++)
+                Assert.Equal("InvalidCredentials", await device.Login(password: "yanlış"));
+            Assert.Equal("success", await device.Login());
+        }
+
+        // The address has tried twelve wrong ones, and its limit still counts them.
+        for (var other = 0; other < 8; other++)
+            Assert.Equal("InvalidCredentials", await device.Login($"kimse{other}@example.com", "yanlış"));
+        Assert.Equal("TooManyAttempts", await device.Login());
+    }
+
+    [Fact]
     public async Task Tries_at_once_count_before_they_fail_and_an_address_has_a_limit_of_its_own()
     {
         await using var server = await TestServer.Start();

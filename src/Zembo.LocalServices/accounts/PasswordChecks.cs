@@ -86,12 +86,16 @@ sealed class PasswordChecks(Clock clock)
         }
     }
 
+    /// <summary>
+    /// The owner's typos before the right password no longer count against the account, which they would otherwise close on the
+    /// next few; the address's still count, or a caller could make them good by signing in to an account of its own.
+    /// </summary>
     void Release(string[] keys, long moment)
     {
         lock (tries)
         {
-            foreach (var key in keys)
-                tries[key].Remove(moment);
+            tries[keys[0]].Clear();
+            tries[keys[1]].Remove(moment);
         }
     }
 }
