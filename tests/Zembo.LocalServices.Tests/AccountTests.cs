@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Json;
 using System.Text;
 
@@ -156,18 +157,48 @@ public class AccountTests
         var known = await Median(() => device.Login(password: "yanlış"));
         Assert.InRange(await Median(() => device.Login("kimse@example.com")) / known, 0.5, 2);
 
-        // Registrations, since the limits turn most logins from one address away before they hash; fewer than the connections
-        // that one address may hold.
-        var flood = Enumerable.Range(0, 120).Select(n => device.Register($"oyuncu{n}@example.com")).ToList();
+        // Registrations from several addresses, since the limits turn away all but a few tries from one address before they hash.
+        var far = Enumerable.Range(2, 6).Select(n => TestServer.ClientFrom(IPAddress.Parse($"127.0.0.{n}"))).ToList();
+        var flood = far.SelectMany((from, each) => Enumerable.Range(0, PasswordChecksPerAddress)
+            .Select(n => Register(server, from, $"oyuncu{each}-{n}@example.com", $"far-{each}-{n}"))).ToList();
         await Task.Delay(100);
         var waited = Stopwatch.StartNew();
         await server.Stranger.Post("/checkUsername", new { username = "Deniz" });
         // Without a bound on the hashing at once, the check waited about 4 s here.
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 1);
-        await Task.WhenAll(flood);
+        Assert.All(await Task.WhenAll(flood), status => Assert.Equal(200, status));
+        far.ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public async Task A_flood_of_registrations_from_one_address_keeps_nobody_elses_sign_in_waiting()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+        using var far = TestServer.ClientFrom(IPAddress.Parse("127.0.0.2"));
+
+        // As many as the address may hold connections; each works out a hash before it finds the address taken.
+        var flood = Enumerable.Range(0, 120).Select(n => Register(server, far, Device.Email, $"far-{n}")).ToList();
+        await Task.Delay(100);
+        var waited = Stopwatch.StartNew();
+        Assert.Equal("success", await device.Login());
+
+        // Behind the whole flood it waited about 3 s here.
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 1.5);
+        Assert.Equal([409, 429], (await Task.WhenAll(flood)).Distinct().Order());
     }
 
     const int PasswordLimit = 5;
+    const int PasswordChecksPerAddress = 20;
+
+    /// <returns>The status of a registration that a client of its own sends.</returns>
+    static async Task<int> Register(TestServer server, HttpClient from, string email, string device)
+    {
+        var body = JsonContent.Create(new { name = "Deniz", email, password = Device.Password, deviceID = device });
+        using var reply = await from.PostAsync(new Uri(server.Server.GameServiceUrl + "/user/register?consumer=game"), body);
+        return (int)reply.StatusCode;
+    }
 
     static async Task<double> Median(Func<Task> call)
     {

@@ -22,6 +22,9 @@ sealed class PasswordChecks(Clock clock)
     /// <summary>When each key's wrong tries, and those still under way, were made.</summary>
     readonly Dictionary<string, List<long>> tries = [];
 
+    /// <summary>The registrations under way from each address.</summary>
+    readonly Dictionary<string, int> registering = [];
+
     /// <param name="login">The account's login, also when no account has it.</param>
     /// <exception cref="Refusal">Too many wrong passwords were tried lately for the account or from the address.</exception>
     public async Task<bool> Match(Account? account, string login, string password, string address)
@@ -42,6 +45,34 @@ sealed class PasswordChecks(Clock clock)
     }
 
     public Task<string> Hash(Account account, string password) => Hashing(() => Passwords.Hash(account, password));
+
+    /// <summary>
+    /// Hashes a registration's password. An address has as many under way at once as it may try passwords, so that a flood of
+    /// registrations from one address does not keep everyone's sign-in waiting behind it.
+    /// </summary>
+    /// <exception cref="Refusal">The address has that many under way.</exception>
+    public async Task<string> Hash(Account account, string password, string address)
+    {
+        lock (registering)
+        {
+            if (registering.GetValueOrDefault(address) >= PerAddress)
+                throw AccountRefusals.TooManyAtOnce();
+            registering[address] = registering.GetValueOrDefault(address) + 1;
+        }
+
+        try
+        {
+            return await Hash(account, password);
+        }
+        finally
+        {
+            lock (registering)
+            {
+                if (--registering[address] == 0)
+                    registering.Remove(address);
+            }
+        }
+    }
 
     /// <summary>Counted as every other limit counts a caller, so that an IPv6 caller cannot try anew from each of its addresses.</summary>
     public static string AddressOf(HttpContext context) =>
