@@ -154,8 +154,8 @@ public class AccountTests
         var device = new Device(server, "home");
         await device.Register();
 
-        var known = await Median(() => device.Login(password: "yanlış"));
-        Assert.InRange(await Median(() => device.Login("kimse@example.com")) / known, 0.5, 2);
+        var (known, unknown) = await Medians(() => device.Login(password: "yanlış"), () => device.Login("kimse@example.com"));
+        Assert.InRange(unknown / known, 0.5, 2);
 
         // Registrations from several addresses, since the limits turn away all but a few tries from one address before they hash.
         var far = Enumerable.Range(2, 6).Select(n => TestServer.ClientFrom(IPAddress.Parse($"127.0.0.{n}"))).ToList();
@@ -200,17 +200,24 @@ public class AccountTests
         return (int)reply.StatusCode;
     }
 
-    static async Task<double> Median(Func<Task> call)
+    /// <summary>The median times of two calls, made in turn so that the load of the machine weighs on both alike.</summary>
+    static async Task<(double, double)> Medians(Func<Task> first, Func<Task> second)
     {
-        var times = new List<double>();
-        for (var each = 0; each < 3; each++)
+        var (firsts, seconds) = (new List<double>(), new List<double>());
+        for (var each = 0; each < PasswordLimit; each++)
+        {
+            firsts.Add(await Time(first));
+            seconds.Add(await Time(second));
+        }
+
+        return (firsts.Order().ElementAt(PasswordLimit / 2), seconds.Order().ElementAt(PasswordLimit / 2));
+
+        static async Task<double> Time(Func<Task> call)
         {
             var started = Stopwatch.GetTimestamp();
             await call();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalSeconds);
+            return Stopwatch.GetElapsedTime(started).TotalSeconds;
         }
-
-        return times.Order().ElementAt(1);
     }
 
     [Fact]
