@@ -39,11 +39,49 @@ export async function playerOf(token) {
   return userId && { userId, profile: profile({ ...reply, avatar: reply.profile_picture }) };
 }
 
-function post(path, body) {
-  return fetch(`${settings.gameService}${path}`, {
-    method: 'POST',
-    headers: { 'Content-Type': 'application/json', 'X-Room-Key': settings.roomKey },
-    body: JSON.stringify(body),
-    signal: AbortSignal.timeout(TIMEOUT_MS),
+/**
+ * The game service holds only so many connections from one address, and every call of the room server comes from this
+ * machine's, beside the local windows' calls: beyond this many at once, calls wait their turn rather than be refused.
+ */
+const MOST_AT_ONCE = 32;
+let running = 0;
+const waiting = [];
+
+/** Resolves to the reply with its body read, so that the connection is free again once its turn ends. */
+async function post(path, body) {
+  const signal = AbortSignal.timeout(TIMEOUT_MS);
+  await turn(signal);
+  try {
+    const response = await fetch(`${settings.gameService}${path}`, {
+      method: 'POST',
+      headers: { 'Content-Type': 'application/json', 'X-Room-Key': settings.roomKey },
+      body: JSON.stringify(body),
+      signal,
+    });
+    const reply = await response.text();
+    return { ok: response.ok, status: response.status, json: async () => JSON.parse(reply) };
+  } finally {
+    running--;
+    waiting.shift()?.();
+  }
+}
+
+function turn(signal) {
+  if (running < MOST_AT_ONCE) {
+    running++;
+    return Promise.resolve();
+  }
+  return new Promise((resolve, reject) => {
+    const go = () => {
+      signal.removeEventListener('abort', stop);
+      running++;
+      resolve();
+    };
+    const stop = () => {
+      waiting.splice(waiting.indexOf(go), 1);
+      reject(signal.reason);
+    };
+    waiting.push(go);
+    signal.addEventListener('abort', stop, { once: true });
   });
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Json;
 using System.Text;
 
@@ -111,6 +112,26 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task The_right_password_forgets_the_owners_typos_before_it_but_not_the_addresss()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+
+        for (var round = 0; round < 3; round++)
+        {
+            for (var wrong = 0; wrong < PasswordLimit - 1; wrong++)
+                Assert.Equal("InvalidCredentials", await device.Login(password: "yanlış"));
+            Assert.Equal("success", await device.Login());
+        }
+
+        // The address has tried twelve wrong ones, and its limit still counts them.
+        for (var other = 0; other < 8; other++)
+            Assert.Equal("InvalidCredentials", await device.Login($"kimse{other}@example.com", "yanlış"));
+        Assert.Equal("TooManyAttempts", await device.Login());
+    }
+
+    [Fact]
     public async Task Tries_at_once_count_before_they_fail_and_an_address_has_a_limit_of_its_own()
     {
         await using var server = await TestServer.Start();
@@ -133,33 +154,70 @@ public class AccountTests
         var device = new Device(server, "home");
         await device.Register();
 
-        var known = await Median(() => device.Login(password: "yanlış"));
-        Assert.InRange(await Median(() => device.Login("kimse@example.com")) / known, 0.5, 2);
+        var (known, unknown) = await Medians(() => device.Login(password: "yanlış"), () => device.Login("kimse@example.com"));
+        Assert.InRange(unknown / known, 0.5, 2);
 
-        // Registrations, since the limits turn most logins from one address away before they hash; fewer than the connections
-        // that one address may hold.
-        var flood = Enumerable.Range(0, 120).Select(n => device.Register($"oyuncu{n}@example.com")).ToList();
+        // Registrations from several addresses, since the limits turn away all but a few tries from one address before they hash.
+        var far = Enumerable.Range(2, 6).Select(n => TestServer.ClientFrom(IPAddress.Parse($"127.0.0.{n}"))).ToList();
+        var flood = far.SelectMany((from, each) => Enumerable.Range(0, PasswordChecksPerAddress)
+            .Select(n => Register(server, from, $"oyuncu{each}-{n}@example.com", $"far-{each}-{n}"))).ToList();
         await Task.Delay(100);
         var waited = Stopwatch.StartNew();
         await server.Stranger.Post("/checkUsername", new { username = "Deniz" });
         // Without a bound on the hashing at once, the check waited about 4 s here.
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 1);
-        await Task.WhenAll(flood);
+        Assert.All(await Task.WhenAll(flood), status => Assert.Equal(200, status));
+        far.ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public async Task A_flood_of_registrations_from_one_address_keeps_nobody_elses_sign_in_waiting()
+    {
+        await using var server = await TestServer.Start();
+        var device = new Device(server, "home");
+        await device.Register();
+        using var far = TestServer.ClientFrom(IPAddress.Parse("127.0.0.2"));
+
+        // As many as the address may hold connections; each works out a hash before it finds the address taken.
+        var flood = Enumerable.Range(0, 120).Select(n => Register(server, far, Device.Email, $"far-{n}")).ToList();
+        await Task.Delay(100);
+        var waited = Stopwatch.StartNew();
+        Assert.Equal("success", await device.Login());
+
+        // Behind the whole flood it waited about 3 s here.
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 1.5);
+        Assert.Equal([409, 429], (await Task.WhenAll(flood)).Distinct().Order());
     }
 
     const int PasswordLimit = 5;
+    const int PasswordChecksPerAddress = 20;
 
-    static async Task<double> Median(Func<Task> call)
+    /// <returns>The status of a registration that a client of its own sends.</returns>
+    static async Task<int> Register(TestServer server, HttpClient from, string email, string device)
     {
-        var times = new List<double>();
-        for (var each = 0; each < 3; each++)
+        var body = JsonContent.Create(new { name = "Deniz", email, password = Device.Password, deviceID = device });
+        using var reply = await from.PostAsync(new Uri(server.Server.GameServiceUrl + "/user/register?consumer=game"), body);
+        return (int)reply.StatusCode;
+    }
+
+    /// <summary>The median times of two calls, made in turn so that the load of the machine weighs on both alike.</summary>
+    static async Task<(double, double)> Medians(Func<Task> first, Func<Task> second)
+    {
+        var (firsts, seconds) = (new List<double>(), new List<double>());
+        for (var each = 0; each < PasswordLimit; each++)
+        {
+            firsts.Add(await Time(first));
+            seconds.Add(await Time(second));
+        }
+
+        return (firsts.Order().ElementAt(PasswordLimit / 2), seconds.Order().ElementAt(PasswordLimit / 2));
+
+        static async Task<double> Time(Func<Task> call)
         {
             var started = Stopwatch.GetTimestamp();
             await call();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalSeconds);
+            return Stopwatch.GetElapsedTime(started).TotalSeconds;
         }
-
-        return times.Order().ElementAt(1);
     }
 
     [Fact]

@@ -111,6 +111,11 @@ public class DemoProviderTests
             Assert.True(redeemed == tokens["access_token"] is not null, $"{asked} {given}: {tokens.ToJsonString()}");
         }
 
+        // Nor is it spent without the verifier where the game hands an Apple code on beside the ID token.
+        var identity = (await Exchange(server, await Authorize(server, "apple"))).Text("id_token");
+        var code = await Authorize(server, "apple", more: withChallenge);
+        Assert.Equal("InvalidToken", await new Device(server, "home").Social("apple", identity, new { consumer = "game", authorizationCode = code }));
+
         foreach (var method in (string[])["plain", ""])
         {
             var asked = $"&code_challenge={challenge}&code_challenge_method={method}";

@@ -186,6 +186,29 @@ public class ProofTests
     });
 
     [Fact]
+    public Task Players_from_many_addresses_asking_at_once_are_all_proven_while_the_game_service_is_held() => RealServices.Run(
+        async services =>
+        {
+            // More at once than the game service takes from one address, and all the room server's calls come from this machine's.
+            var players = new List<RealServices.Player>();
+            for (var each = 0; each < 160; each++)
+                players.Add(await services.Guest());
+            var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={services.Service.DatabasePath};Pooling=False");
+            await holder.OpenAsync();
+            using (var hold = holder.CreateCommand())
+            {
+                hold.CommandText = "BEGIN IMMEDIATE";
+                await hold.ExecuteNonQueryAsync();
+            }
+
+            var asks = players.Select((player, i) =>
+                services.Matchmake("create/GameRoom", player.Options(("is_private_game", true)), from: $"127.0.1.{i + 1}")).ToList();
+            await Task.Delay(1500);
+            await holder.DisposeAsync();
+            Assert.All(await Task.WhenAll(asks), reply => Assert.Equal(0, Code(reply)));
+        });
+
+    [Fact]
     public Task A_seat_shows_the_player_as_the_game_service_holds_them() => RealServices.Run(async services =>
     {
         var (host, guest, searcher) = (await services.Guest(), await services.Guest(), await services.Guest());

@@ -35,7 +35,7 @@ sealed class AccountEndpoints(
         if (!AccountRules.IsPassword(password))
             throw AccountRefusals.WeakPassword();
 
-        account.PasswordHash = await passwords.Hash(account, password);
+        account.PasswordHash = await passwords.Hash(account, password, PasswordChecks.AddressOf(request.Context));
         return await database.TransactAsync(() => accounts.Find(account.Provider, account.Login) is null
             ? Open(accounts.Create(account, name, deviceId), deviceId)
             : throw AccountRefusals.EmailTaken());

@@ -15,6 +15,9 @@ static class AccountRefusals
         $"Çok fazla hatalı şifre denendi. {Math.Ceiling(wait.TotalMinutes):0} dakika sonra yeniden dene.",
         nameof(TooManyAttempts));
 
+    public static Refusal TooManyAtOnce() => new(
+        StatusCodes.Status429TooManyRequests, "Too many registrations are under way from this address.", nameof(TooManyAtOnce));
+
     public static Refusal InvalidToken() => new(StatusCodes.Status401Unauthorized, "The token is not valid.", nameof(InvalidToken));
 
     public static Refusal EmailTaken() => new(StatusCodes.Status409Conflict, "This address has an account.", nameof(EmailTaken));

@@ -22,6 +22,9 @@ sealed class PasswordChecks(Clock clock)
     /// <summary>When each key's wrong tries, and those still under way, were made.</summary>
     readonly Dictionary<string, List<long>> tries = [];
 
+    /// <summary>The registrations under way from each address.</summary>
+    readonly Dictionary<string, int> registering = [];
+
     /// <param name="login">The account's login, also when no account has it.</param>
     /// <exception cref="Refusal">Too many wrong passwords were tried lately for the account or from the address.</exception>
     public async Task<bool> Match(Account? account, string login, string password, string address)
@@ -43,8 +46,37 @@ sealed class PasswordChecks(Clock clock)
 
     public Task<string> Hash(Account account, string password) => Hashing(() => Passwords.Hash(account, password));
 
+    /// <summary>
+    /// Hashes a registration's password. An address has as many under way at once as it may try passwords, so that a flood of
+    /// registrations from one address does not keep everyone's sign-in waiting behind it.
+    /// </summary>
+    /// <exception cref="Refusal">The address has that many under way.</exception>
+    public async Task<string> Hash(Account account, string password, string address)
+    {
+        lock (registering)
+        {
+            if (registering.GetValueOrDefault(address) >= PerAddress)
+                throw AccountRefusals.TooManyAtOnce();
+            registering[address] = registering.GetValueOrDefault(address) + 1;
+        }
+
+        try
+        {
+            return await Hash(account, password);
+        }
+        finally
+        {
+            lock (registering)
+            {
+                if (--registering[address] == 0)
+                    registering.Remove(address);
+            }
+        }
+    }
+
+    /// <summary>Counted as every other limit counts a caller, so that an IPv6 caller cannot try anew from each of its addresses.</summary>
     public static string AddressOf(HttpContext context) =>
-        context.Connection.RemoteIpAddress is { } ip ? $"{(ip.IsIPv4MappedToIPv6 ? ip.MapToIPv4() : ip)}" : "";
+        context.Connection.RemoteIpAddress is { } ip ? $"{CallerAddress.KeyOf(ip)}" : "";
 
     async Task<T> Hashing<T>(Func<T> work)
     {
@@ -85,12 +117,16 @@ sealed class PasswordChecks(Clock clock)
         }
     }
 
+    /// <summary>
+    /// The owner's typos before the right password no longer count against the account, which they would otherwise close on the
+    /// next few; the address's still count, or a caller could make them good by signing in to an account of its own.
+    /// </summary>
     void Release(string[] keys, long moment)
     {
         lock (tries)
         {
-            foreach (var key in keys)
-                tries[key].Remove(moment);
+            tries[keys[0]].Clear();
+            tries[keys[1]].Remove(moment);
         }
     }
 }

@@ -48,7 +48,8 @@ public sealed class TestServer : IAsyncDisposable
         Http = ClientFrom(address);
     }
 
-    static HttpClient ClientFrom(IPAddress? address) => new(new SocketsHttpHandler
+    /// <summary>A client of its own whose calls come from the address.</summary>
+    public static HttpClient ClientFrom(IPAddress? address) => new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
         UseProxy = false,

@@ -18,7 +18,8 @@ sealed class DemoGrants(Database database, Clock clock)
 
     public DemoGrant? SpendCode(string code) => Spend(Code, code);
 
-    public DemoGrant? SpendCode(string code, string provider) => Of(provider, Spend(Code, code));
+    /// <summary>A code handed on without its verifier: one that was asked for with a challenge is redeemed only at the token call.</summary>
+    public DemoGrant? SpendCode(string code, string provider) => Of(provider, Spend(Code, code)) is { CodeChallenge: "" } grant ? grant : null;
 
     public DemoGrant? SpendToken(string token, string provider) => Of(provider, Spend(Token, token));
 
