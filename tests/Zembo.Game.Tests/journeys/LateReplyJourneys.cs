@@ -59,16 +59,45 @@ public sealed class LateReplyJourneys
         game.WaitForQuestion(seconds: 1);
     }
 
-    [Fact]
-    public void A_refill_whose_charge_is_refused_gives_no_lives()
+    /// <summary>
+    /// A charge that fails, and whose reload fails too where named: the player keeps the coins and gets no lives, whether or not the
+    /// service took the charge, and whatever balance is sent next.
+    /// </summary>
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("refused, reload fails")]
+    [InlineData("never arrives, reload fails")]
+    [InlineData("taken, reply lost, reload fails")]
+    public void A_refill_whose_charge_fails_gives_no_lives_and_takes_no_coins(string route)
     {
         using var game = OutOfLives(RefillCoins);
-        game.Network.Fail("/useJoker");
+        game.Network.Fail("/useJoker", route.Split(", ")[0] switch
+        {
+            "refused" => Fault.Refused,
+            "never arrives" => Fault.Hang,
+            _ => Fault.ReplyLost,
+        }, times: 1);
         game.Press("PurchaseAllLives");
-        game.WaitForBox("Sunucu bağlantı hatası");
+        if (route.EndsWith("reload fails", StringComparison.Ordinal))
+        {
+            game.RunUntil(() => game.Network.SentTo("/useJoker").Count > 0);
+            game.Network.Fail("/getUser", Fault.ServerError, times: 1);
+        }
 
+        game.WaitForBox("Sunucu bağlantı hatası");
         Assert.Equal((0, RefillCoins, 0), (Data.currentUser!.lives, Data.currentUser.coins, game.Network.SentTo("/fillLives").Count));
         Assert.True(NoLivesBox.instance.isOpen);
+        LateRecordTests.CloseConnectionBoxes(game);
+
+        // A game and its result send the balance held here, which must not carry the charge.
+        game.Network.Heal();
+        game.ChangePlayer("lives = 5");
+        game.GoHome();
+        game.Play();
+        game.AnswerCorrectly(times: 2);
+        game.FinishCategoryGame();
+        game.RunUntil(() => !game.IsLoading);
+        Assert.Equal(RefillCoins + 20, game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}"));
     }
 
     /// <summary>Where each request is made, and what the player does before its reply comes: by default, start a category game.</summary>
