@@ -182,11 +182,8 @@ public sealed class LateReplyJourneys
             game.OpenProfileEditor();
             game.Type("NameField", " Çağ");
             game.Press("Kaydet");
-            System.Console.Error.WriteLine($"DBG saved {game.Ask(() => Time.Real)} {game.Network.Hanging}");
             game.RunUntil(() => game.CanPress("Play Button"));
-            System.Console.Error.WriteLine($"DBG home {game.Ask(() => Time.Real)} {game.Network.Hanging}");
             game.OpenCategories();
-            System.Console.Error.WriteLine($"DBG cats {game.Ask(() => Time.Real)} {game.Network.Hanging}");
             game.Press(Longest.Of("Tarih"));
         })
         {
