@@ -100,6 +100,23 @@ public sealed class LateReplyJourneys
         Assert.Equal(RefillCoins + 20, game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}"));
     }
 
+    /// <summary>Every refill's reply is lost, though the service filled the lives: the charge stays, as the lives do.</summary>
+    [Fact]
+    public void A_refill_whose_replies_are_lost_keeps_its_charge()
+    {
+        using var game = OutOfLives(RefillCoins);
+        game.Network.Fail("/fillLives", Fault.ReplyLost);
+        game.Press("PurchaseAllLives");
+        game.RunUntil(() => game.Network.SentTo("/useJoker").Count > 1 || game.Network.SentTo("/fillLives").Count == 3);
+        game.Run(5);
+
+        var coins = RefillCoins - NoLivesBox.purchaseAllCost;
+        Assert.Equal(
+            (10, coins, coins),
+            (Data.currentUser!.lives, Data.currentUser.coins, (int)game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}")));
+        Assert.False(NoLivesBox.instance.isOpen);
+    }
+
     /// <summary>Where each request is made, and what the player does before its reply comes: by default, start a category game.</summary>
     private static Dictionary<string, Route> Routes() => new()
     {

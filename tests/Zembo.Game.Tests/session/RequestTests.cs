@@ -82,6 +82,7 @@ public sealed class RequestTests
     public void ARefillIsTriedThreeTimes(int failures, bool filled)
     {
         using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("lives = 0");
         game.Network.Fail("/fillLives", times: failures);
 
         Assert.Equal(filled, game.Await(GameData.instance.FillLivesWithRetries()));

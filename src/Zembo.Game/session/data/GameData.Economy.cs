@@ -32,14 +32,17 @@ public sealed partial class GameData
         return true;
     }
 
-    /// <summary>Tries <see cref="FillLives"/> up to three times behind the overlay, which is gone when this ends.</summary>
+    /// <summary>
+    /// Tries <see cref="FillLives"/> up to three times behind the overlay, which is gone when this ends. The lives count as given when a
+    /// reload after the last failure shows them full.
+    /// </summary>
     public async Task<bool> FillLivesWithRetries()
     {
         Loading.Show();
         for (var attempt = 1; !await FillLives(); attempt++)
         {
             if (attempt == RefillAttempts)
-                return false;
+                return await ShowsFilled();
 
             await Wait.Milliseconds(500);
             Log.Info($"FillLives result false retry #{attempt + 1}");
@@ -47,6 +50,19 @@ public sealed partial class GameData
             await Wait.Milliseconds(3000);
         }
 
+        return true;
+    }
+
+    /// <summary>A refill whose replies were all lost may still have gone through, which a reload shows.</summary>
+    private async Task<bool> ShowsFilled()
+    {
+        Loading.Show();
+        await GetUserData(true);
+        Loading.Hide();
+        if (currentUser is not { lives: >= ProfileManager.FullLives })
+            return false;
+
+        NoLivesBox.CloseIfOpen();
         return true;
     }
 
