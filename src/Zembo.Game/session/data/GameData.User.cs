@@ -90,7 +90,7 @@ public sealed partial class GameData
             Log.Info($"GetUserData json: {request.downloadHandler.text}");
         }
 
-        if (!coinsStale && LostCategoryGame.Load() is { } lost)
+        if (!coinsStale && LostCategoryGame.Load() is { } lost && lost.IsOf(userId))
             await SendLostCategoryGame(lost);
         if (updateProfileSeciton)
             UpdateUserProfile();
