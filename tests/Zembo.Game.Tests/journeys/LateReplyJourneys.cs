@@ -111,9 +111,8 @@ public sealed class LateReplyJourneys
         game.Run(5);
 
         var coins = RefillCoins - NoLivesBox.purchaseAllCost;
-        Assert.Equal(
-            (10, coins, coins),
-            (Data.currentUser!.lives, Data.currentUser.coins, (int)game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}")));
+        var held = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
+        Assert.Equal((10, coins, coins), (Data.currentUser!.lives, Data.currentUser.coins, (int)held));
         Assert.False(NoLivesBox.instance.isOpen);
     }
 
@@ -132,6 +131,26 @@ public sealed class LateReplyJourneys
                 var reward = game.Ask(() => DailyRewardController.instance.dailyRewards[4]);
                 Assert.Equal((4, -1, 1000 + reward), (game.Host.Settings.GetInt(DailyRewardController.ClaimedDayKey),
                     game.Ask(() => DailyRewardController.instance.dayToOpen), Data.currentUser!.coins));
+            },
+        },
+        ["daily reward, then a joker"] = new("/dailyReward", () => AfterClaim(), game =>
+        {
+            game.OpenDailyRewards();
+            game.Press("Day 4");
+        })
+        {
+            // The joker's charge waits for the payment, and must not send the balance from before it.
+            GoOn = game =>
+            {
+                Play(game);
+                game.WaitForQuestion();
+                game.Press("FiftyFifty");
+            },
+            Check = game =>
+            {
+                var coins = 1000 + game.Ask(() => DailyRewardController.instance.dailyRewards[4]) - 400;
+                var held = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
+                Assert.Equal((coins, coins), (Data.currentUser!.coins, (int)held));
             },
         },
         ["rating in a live room"] = InRoom(),
