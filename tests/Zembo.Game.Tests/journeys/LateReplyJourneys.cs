@@ -111,8 +111,8 @@ public sealed class LateReplyJourneys
         game.Run(5);
 
         var coins = RefillCoins - NoLivesBox.purchaseAllCost;
-        var held = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
-        Assert.Equal((10, coins, coins), (Data.currentUser!.lives, Data.currentUser.coins, (int)held));
+        var served = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
+        Assert.Equal((10, coins, coins), (Data.currentUser!.lives, Data.currentUser.coins, (int)served));
         Assert.False(NoLivesBox.instance.isOpen);
     }
 
@@ -149,8 +149,8 @@ public sealed class LateReplyJourneys
             Check = game =>
             {
                 var coins = 1000 + game.Ask(() => DailyRewardController.instance.dailyRewards[4]) - 400;
-                var held = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
-                Assert.Equal((coins, coins), (Data.currentUser!.coins, (int)held));
+                var served = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
+                Assert.Equal((coins, coins), (Data.currentUser!.coins, (int)served));
             },
         },
         ["rating in a live room"] = InRoom(),

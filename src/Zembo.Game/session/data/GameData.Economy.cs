@@ -53,11 +53,11 @@ public sealed partial class GameData
         return true;
     }
 
-    /// <summary>A refill whose replies were all lost may still have gone through, which a reload shows.</summary>
+    /// <summary>A refill whose replies were all lost may still have gone through, which a reload shows. It tells no failure.</summary>
     private async Task<bool> ShowsFilled()
     {
         Loading.Show();
-        await GetUserData(true);
+        await GetUserData(true, showErrorPopup: false);
         Loading.Hide();
         if (currentUser is not { lives: >= ProfileManager.FullLives })
             return false;
