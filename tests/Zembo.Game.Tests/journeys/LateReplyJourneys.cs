@@ -59,16 +59,61 @@ public sealed class LateReplyJourneys
         game.WaitForQuestion(seconds: 1);
     }
 
-    [Fact]
-    public void A_refill_whose_charge_is_refused_gives_no_lives()
+    /// <summary>
+    /// A charge that fails, and whose reload fails too where named: the player keeps the coins and gets no lives, whether or not the
+    /// service took the charge, and whatever balance is sent next.
+    /// </summary>
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("refused, reload fails")]
+    [InlineData("never arrives, reload fails")]
+    [InlineData("taken, reply lost, reload fails")]
+    public void A_refill_whose_charge_fails_gives_no_lives_and_takes_no_coins(string route)
     {
         using var game = OutOfLives(RefillCoins);
-        game.Network.Fail("/useJoker");
+        game.Network.Fail("/useJoker", route.Split(", ")[0] switch
+        {
+            "refused" => Fault.Refused,
+            "never arrives" => Fault.Hang,
+            _ => Fault.ReplyLost,
+        }, times: 1);
         game.Press("PurchaseAllLives");
-        game.WaitForBox("Sunucu bağlantı hatası");
+        if (route.EndsWith("reload fails", StringComparison.Ordinal))
+        {
+            game.RunUntil(() => game.Network.SentTo("/useJoker").Count > 0);
+            game.Network.Fail("/getUser", Fault.ServerError, times: 1);
+        }
 
+        game.WaitForBox("Sunucu bağlantı hatası");
         Assert.Equal((0, RefillCoins, 0), (Data.currentUser!.lives, Data.currentUser.coins, game.Network.SentTo("/fillLives").Count));
         Assert.True(NoLivesBox.instance.isOpen);
+        LateRecordTests.CloseConnectionBoxes(game);
+
+        // A game and its result send the balance held here, which must not carry the charge.
+        game.Network.Heal();
+        game.ChangePlayer("lives = 5");
+        game.GoHome();
+        game.Play();
+        game.AnswerCorrectly(times: 2);
+        game.FinishCategoryGame();
+        game.RunUntil(() => !game.IsLoading);
+        Assert.Equal(RefillCoins + 20, game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}"));
+    }
+
+    /// <summary>Every refill's reply is lost, though the service filled the lives: the charge stays, as the lives do.</summary>
+    [Fact]
+    public void A_refill_whose_replies_are_lost_keeps_its_charge()
+    {
+        using var game = OutOfLives(RefillCoins);
+        game.Network.Fail("/fillLives", Fault.ReplyLost);
+        game.Press("PurchaseAllLives");
+        game.RunUntil(() => game.Network.SentTo("/useJoker").Count > 1 || game.Network.SentTo("/fillLives").Count == 3);
+        game.Run(5);
+
+        var coins = RefillCoins - NoLivesBox.purchaseAllCost;
+        var served = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
+        Assert.Equal((10, coins, coins), (Data.currentUser!.lives, Data.currentUser.coins, (int)served));
+        Assert.False(NoLivesBox.instance.isOpen);
     }
 
     /// <summary>Where each request is made, and what the player does before its reply comes: by default, start a category game.</summary>
@@ -86,6 +131,26 @@ public sealed class LateReplyJourneys
                 var reward = game.Ask(() => DailyRewardController.instance.dailyRewards[4]);
                 Assert.Equal((4, -1, 1000 + reward), (game.Host.Settings.GetInt(DailyRewardController.ClaimedDayKey),
                     game.Ask(() => DailyRewardController.instance.dayToOpen), Data.currentUser!.coins));
+            },
+        },
+        ["daily reward, then a joker"] = new("/dailyReward", () => AfterClaim(), game =>
+        {
+            game.OpenDailyRewards();
+            game.Press("Day 4");
+        })
+        {
+            // The joker's charge waits for the payment, and must not send the balance from before it.
+            GoOn = game =>
+            {
+                Play(game);
+                game.WaitForQuestion();
+                game.Press("FiftyFifty");
+            },
+            Check = game =>
+            {
+                var coins = 1000 + game.Ask(() => DailyRewardController.instance.dailyRewards[4]) - 400;
+                var served = game.World.Figure($"SELECT coins FROM players WHERE id = {game.UserId}");
+                Assert.Equal((coins, coins), (Data.currentUser!.coins, (int)served));
             },
         },
         ["rating in a live room"] = InRoom(),
@@ -153,11 +218,8 @@ public sealed class LateReplyJourneys
             game.OpenProfileEditor();
             game.Type("NameField", " Çağ");
             game.Press("Kaydet");
-            System.Console.Error.WriteLine($"DBG saved {game.Ask(() => Time.Real)} {game.Network.Hanging}");
             game.RunUntil(() => game.CanPress("Play Button"));
-            System.Console.Error.WriteLine($"DBG home {game.Ask(() => Time.Real)} {game.Network.Hanging}");
             game.OpenCategories();
-            System.Console.Error.WriteLine($"DBG cats {game.Ask(() => Time.Real)} {game.Network.Hanging}");
             game.Press(Longest.Of("Tarih"));
         })
         {

@@ -47,6 +47,37 @@ public sealed class CoinOrderTests
                 (int)game.World.Figure("SELECT COUNT(*) FROM category_games WHERE ended_at IS NOT NULL")));
     }
 
+    /// <summary>A game cut short that could not be sent before its player signed out is reported once they sign in again.</summary>
+    [Fact]
+    public void A_game_cut_short_waits_for_its_own_player()
+    {
+        using var game = TestGame.AtMainMenu(new Launch { Account = "Deniz" });
+        var deniz = game.UserId;
+        game.Network.Fail("/categoryEndGame", Fault.Refused);
+        Take(game, "short", timedOut: false);
+        Take(game, "cut", timedOut: false);
+        Assert.NotNull(LostCategoryGame.Load());
+
+        game.Network.Heal();
+        game.OpenSettings();
+        game.Press("Çıkış Yap");
+        game.WaitForBox("Çıkış yapmak istediğine emin misin?");
+        game.Press("Çıkış Yap");
+        game.WaitForBox("Çıkış Yapıldı.");
+        game.Press("Tamam");
+        game.RunUntil(() => game.UserId != deniz);
+        game.Run(2);
+        game.SignIn();
+        game.RunUntil(() => game.UserId == deniz);
+        game.Run(2);
+
+        Assert.Null(LostCategoryGame.Load());
+        Assert.Equal(
+            (StartingCoins + 5, StartingCoins + 5, 1L),
+            (game.World.Figure($"SELECT coins FROM players WHERE id = {deniz}"), Data.currentUser!.coins,
+                game.World.Figure($"SELECT COUNT(*) FROM category_games WHERE ended_at IS NOT NULL AND player_id = {deniz}")));
+    }
+
     /// <summary>
     /// Near the service's ceiling, each report stays within it: the game is recorded and the coins stop there. The service's own
     /// payment stops at the same figure.

@@ -79,10 +79,14 @@ public sealed class RequestTests
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
-    public void ARefillIsTriedThreeTimes(int failures, bool filled)
+    [InlineData(3, false, true)]
+    public void ARefillIsTriedThreeTimes(int failures, bool filled, bool reloadFails = false)
     {
         using var game = TestGame.AtMainMenu();
+        game.ChangePlayer("lives = 0");
         game.Network.Fail("/fillLives", times: failures);
+        if (reloadFails)
+            game.Network.Fail("/getUser");
 
         Assert.Equal(filled, game.Await(GameData.instance.FillLivesWithRetries()));
         game.Run(0.5);

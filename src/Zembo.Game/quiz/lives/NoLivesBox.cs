@@ -77,14 +77,15 @@ public sealed class NoLivesBox : Singleton<NoLivesBox>
 
     /// <summary>
     /// Charges first: the refill itself is free on the service, so lives given before a charge that then failed would be kept for
-    /// nothing. A refill that does not go through gives the coins back. The overlay stays over all of it, so no game begins under it.
+    /// nothing. A charge that may not have gone through, and a refill that does not, give the coins back. The overlay stays over
+    /// all of it, so no game begins under it.
     /// </summary>
     private static async Task<bool> BuyAllLives()
     {
         var (data, asked) = (GameData.instance, Place.Here);
         Place.Pin(asked);
         Loading.Show();
-        if (!await data.UseJoker(purchaseAllCost, tellFailure: false))
+        if (!await data.Buy(purchaseAllCost))
         {
             Loading.Hide();
             WebRequestEncypted.ShowConnectionError(asked);

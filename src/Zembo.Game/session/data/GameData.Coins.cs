@@ -61,7 +61,7 @@ public sealed partial class GameData
     public void StoreLostGame(int gameId, int score, int correctCount)
     {
         (lostUpTo, countedLostGame) = (earnedCoins, gameId);
-        new LostCategoryGame { gameId = gameId, score = score, coin = lostCoins, correctCount = correctCount }.Store();
+        new LostCategoryGame { gameId = gameId, score = score, coin = lostCoins, correctCount = correctCount, userId = userId }.Store();
     }
 
     /// <summary>The running game's result will never arrive: its coins leave the balance, as the service never heard of them.</summary>
@@ -75,10 +75,13 @@ public sealed partial class GameData
         DropCoins(count);
     }
 
-    /// <summary>Another player's record has come: the coins kept for the last one are not this one's.</summary>
+    /// <summary>
+    /// Another player's record has come: the coins kept for the last one are not this one's. A stored game cut short waits for its
+    /// own player, whose balance then counts its coins again.
+    /// </summary>
     private void ForgetUnreportedCoins()
     {
-        reportedCoins = earnedCoins;
+        (reportedCoins, countedLostGame) = (earnedCoins, 0);
         unsureBalances.Clear();
     }
 

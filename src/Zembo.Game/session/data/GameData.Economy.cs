@@ -32,14 +32,17 @@ public sealed partial class GameData
         return true;
     }
 
-    /// <summary>Tries <see cref="FillLives"/> up to three times behind the overlay, which is gone when this ends.</summary>
+    /// <summary>
+    /// Tries <see cref="FillLives"/> up to three times behind the overlay, which is gone when this ends. The lives count as given when a
+    /// reload after the last failure shows them full.
+    /// </summary>
     public async Task<bool> FillLivesWithRetries()
     {
         Loading.Show();
         for (var attempt = 1; !await FillLives(); attempt++)
         {
             if (attempt == RefillAttempts)
-                return false;
+                return await ShowsFilled();
 
             await Wait.Milliseconds(500);
             Log.Info($"FillLives result false retry #{attempt + 1}");
@@ -47,6 +50,19 @@ public sealed partial class GameData
             await Wait.Milliseconds(3000);
         }
 
+        return true;
+    }
+
+    /// <summary>A refill whose replies were all lost may still have gone through, which a reload shows. It tells no failure.</summary>
+    private async Task<bool> ShowsFilled()
+    {
+        Loading.Show();
+        await GetUserData(true, showErrorPopup: false);
+        Loading.Hide();
+        if (currentUser is not { lives: >= ProfileManager.FullLives })
+            return false;
+
+        NoLivesBox.CloseIfOpen();
         return true;
     }
 
@@ -71,7 +87,22 @@ public sealed partial class GameData
     /// <summary>Charges any price: lowers the balance at once, then reports it.</summary>
     /// <param name="tellFailure">Off for a caller that tells a charge that did not go through itself.</param>
     /// <returns>Whether the service holds the charge: it answered, or the reload shows the balance sent.</returns>
-    public async Task<bool> UseJoker(int cost, bool tellFailure = true)
+    public async Task<bool> UseJoker(int cost, bool tellFailure = true) => (await Spend(cost, tellFailure)).Held;
+
+    /// <summary>
+    /// Charges a price for what is given only once the service holds the charge. Without a record since, the balance held here still
+    /// has the charge, which the next balance sent would report whatever became of this one, so it is given back.
+    /// </summary>
+    /// <returns>Whether the service holds the charge.</returns>
+    public async Task<bool> Buy(int price)
+    {
+        var (held, reloaded) = await Spend(price, tellFailure: false);
+        if (!held && !reloaded)
+            await UseJoker(-price, tellFailure: false);
+        return held;
+    }
+
+    private async Task<(bool Held, bool Reloaded)> Spend(int cost, bool tellFailure)
     {
         // The balance sent holds the running game's coins, so the service knows them once it arrives. The reload undoes a failed charge.
         Charge(cost);
@@ -86,7 +117,8 @@ public sealed partial class GameData
             charge: cost);
         var kept = currentUser;
         await GetUserData(true);
-        return result == WebResult.Success || (!ReferenceEquals(currentUser, kept) && currentUser?.coins == balance);
+        var reloaded = !ReferenceEquals(currentUser, kept);
+        return (result == WebResult.Success || (reloaded && currentUser?.coins == balance), reloaded);
     }
 
     /// <summary>The joker that swaps the question for the next one without recording an answer.</summary>

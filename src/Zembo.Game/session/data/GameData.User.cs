@@ -80,9 +80,9 @@ public sealed partial class GameData
     public void LookChanged() => lookAsked = Ask();
 
     /// <summary>Reloads the user, and then reports a game that was cut short, if one is stored and the balance is known.</summary>
-    public async Task GetUserData(bool updateProfileSeciton)
+    public async Task GetUserData(bool updateProfileSeciton, bool showErrorPopup = true)
     {
-        using var request = Request("/getUser");
+        using var request = Request("/getUser", showErrorPopup: showErrorPopup);
         var place = Ask();
         if ((await request.SendWebRequest<User>()).Data is { } loaded)
         {
@@ -90,7 +90,7 @@ public sealed partial class GameData
             Log.Info($"GetUserData json: {request.downloadHandler.text}");
         }
 
-        if (!coinsStale && LostCategoryGame.Load() is { } lost)
+        if (!coinsStale && LostCategoryGame.Load() is { } lost && lost.IsOf(userId))
             await SendLostCategoryGame(lost);
         if (updateProfileSeciton)
             UpdateUserProfile();

@@ -10,6 +10,12 @@ public sealed class LostCategoryGame
     public int coin;
     public int correctCount;
 
+    /// <summary>The player who played it; 0 in one stored by an earlier version, which goes to whoever plays here next.</summary>
+    public int userId;
+
+    /// <summary>Only its own player's service knows the game: another's refuses it, and it would be lost.</summary>
+    public bool IsOf(int player) => userId == 0 || userId == player;
+
     public static LostCategoryGame? Load() => Json.TryRead<LostCategoryGame>(Stored.Settings.GetString(Key));
 
     /// <summary>Empties the store, unless another game has taken this one's place.</summary>
