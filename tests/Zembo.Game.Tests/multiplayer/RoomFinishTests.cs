@@ -103,6 +103,23 @@ public sealed class RoomFinishTests : IDisposable
     }
 
     [Fact]
+    public void A_result_whose_reply_was_lost_shows_what_the_service_paid()
+    {
+        game.JoinRoom();
+        var coinsBefore = game.Ask(() => GameData.instance.currentUser!.coins);
+        game.Network.Fail(EndReport, Fault.ReplyLost, times: 1);
+        room.PlayOut(120, 10);
+        game.WaitForPage(PageNames.PvpFinish);
+        game.Run(4);
+
+        Assert.Equal(2, game.Network.SentTo(EndReport).Count);
+        Assert.False(game.Ask(() => MessageBox.instance.isOpen));
+        Assert.Equal(("120", "50"), (game.Text("Prizes/Score BG/Text"), game.Text("Prizes/Coin BG/Text")));
+        var coins = game.Ask(() => GameData.instance.currentUser!.coins);
+        Assert.Equal((coinsBefore + 50, coins.Grouped()), (coins, game.Text("Profile/coinBG/Text")));
+    }
+
+    [Fact]
     public void A_room_that_kept_an_old_seat_of_the_player_is_played_from_this_sessions_seat()
     {
         room.SeatAgain();

@@ -132,16 +132,22 @@ public sealed partial class GameData
         var body = new RequestBody { ["score"] = score, ["coin"] = coin, ["game_id"] = gameId };
         var paid = await ChangeBalance(async () =>
         {
-            using var request = Request("/customMultiGameEnd", body, showErrorPopup: false);
-            var reply = (await request.SendWebRequest<CustomMultiGameEndData>()).Data;
+            // A reply lost on the way is asked for once more: the service answers a game reported again with what it paid.
+            for (var tries = 1; ; tries++)
+            {
+                using var request = Request("/customMultiGameEnd", body, showErrorPopup: false);
+                var reply = (await request.SendWebRequest<CustomMultiGameEndData>()).Data;
 
-            // A refusal changed nothing; any other end may have.
-            coinsStale |= request.result != WebResult.ProtocolError;
-            if (reply is null && request.responseCode == RefusedReport && request.origin.IsHere)
-                MessageBox.Tell(Pictures.Art("warning"), ResultNotRecorded, "Kapat", isError: true);
-            else if (reply is null)
-                WebRequestEncypted.ShowConnectionError(request.origin);
-            return reply;
+                // A refusal changed nothing; any other end may have.
+                coinsStale |= request.result != WebResult.ProtocolError;
+                if (reply is null && request.result == WebResult.ConnectionError && tries < 2)
+                    continue;
+                if (reply is null && request.responseCode == RefusedReport && request.origin.IsHere)
+                    MessageBox.Tell(Pictures.Art("warning"), ResultNotRecorded, "Kapat", isError: true);
+                else if (reply is null)
+                    WebRequestEncypted.ShowConnectionError(request.origin);
+                return reply;
+            }
         });
         await GetUserData(false);
         return paid;
