@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
 using System.Runtime.Versioning;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -57,6 +58,25 @@ public class StorageTests
 
         view.Dispose();
         await Reaches(played, points: 70);
+    }
+
+    [Fact]
+    public async Task Another_programs_write_holds_each_call_back_less_than_the_game_waits_for_it()
+    {
+        await using var played = await TestServer.Start();
+        var player = await played.Join();
+
+        // A shell that began a write and left it open; the calls behind the first must not wait for it in turn.
+        using var writer = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
+        writer.Open();
+        var write = writer.BeginTransaction();
+        var watch = Stopwatch.StartNew();
+        var calls = await Task.WhenAll(new[] { "/getUser", "/fillLives", "/getUser" }.Select(path => player.Send(path, JsonContent.Create(new { }))));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.All(calls, call => Assert.Equal(500, call.Status));
+
+        write.Rollback();
+        await player.Post("/fillLives");
     }
 
     [Fact]
