@@ -33,6 +33,21 @@ public class StorageTests
     }
 
     [Fact]
+    public async Task Services_killed_before_their_first_write_leave_a_folder_that_starts()
+    {
+        // The start copies its journal into the file and empties it, and its index stays beside it.
+        await using var idle = await TestServer.Start();
+        await using var next = await TestServer.Start(options =>
+        {
+            Copy(idle.Folder, options.DataFolder);
+            return options;
+        });
+
+        Assert.Null(next.Server.DamagedJournal);
+        await next.Join();
+    }
+
+    [Fact]
     public async Task Another_programs_reader_holds_up_no_write_and_the_game_reaches_the_database_file_once_it_ends()
     {
         await using var played = await TestServer.Start();
@@ -168,6 +183,8 @@ public class StorageTests
     [InlineData("random", 0, true, 0, "some")]
     [InlineData("random", 3, true, 333, null)]
     [InlineData("shorter than its header", 0, false, 0, "some")]
+    [InlineData("emptied", 0, true, 0, "1")]
+    [InlineData("emptied", 3, true, 333, null)]
     public async Task A_damaged_journal_keeps_what_it_can_and_tells_only_what_is_lost(
         string damage, int copied, bool withIndex, int points, string? lost)
     {
@@ -365,6 +382,7 @@ public class StorageTests
             "truncated" => bytes[..(bytes.Length / 2)],
             "cut inside its last frame" => bytes[..^100],
             "shorter than its header" => bytes[..20],
+            "emptied" => [],
             "flipped" or "first frame flipped" => Flip(bytes, 32 + 24 + 1000),
             "last frame flipped" => Flip(bytes, bytes.Length - 1000),
             _ => null,
