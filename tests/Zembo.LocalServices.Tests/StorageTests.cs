@@ -140,11 +140,12 @@ public class StorageTests
             }
 
             before = File.ReadAllBytes(path);
+            File.Delete(path + "-lock");
         }));
 
         Assert.Contains($"The database {path} comes from a newer version of Zembo (its schema is 9", refusal.Message);
         Assert.Equal(before, File.ReadAllBytes(path));
-        Assert.False(File.Exists(path + "-wal"));
+        Assert.Equal(["zembo.db"], Directory.GetFiles(server.Folder).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -60,10 +60,12 @@ sealed class Database : IDisposable
         (this.log, this.clock) = (log, clock);
         FilePath = DataFolder.DatabaseIn(options.DataFolder);
         DataFolder.Prepare(options.DataFolder);
+
+        // Before the claim, which would leave its file beside a database that is not this version's.
+        RefuseNewer();
         claim = Claim();
         try
         {
-            RefuseNewer();
             if (File.Exists(FilePath) && File.Exists(Journal))
                 ReadJournal(new WriteAheadLog(File.ReadAllBytes(Journal)));
 
