@@ -184,6 +184,7 @@ public class StorageTests
     [InlineData("random", 0, true, 0, "some")]
     [InlineData("random", 3, true, 333, null)]
     [InlineData("shorter than its header", 0, false, 0, "some")]
+    [InlineData("last frame flipped, index of two commits", 0, true, 222, "1")]
     [InlineData("emptied", 0, true, 0, "1")]
     [InlineData("emptied", 3, true, 333, null)]
     public async Task A_damaged_journal_keeps_what_it_can_and_tells_only_what_is_lost(
@@ -197,6 +198,8 @@ public class StorageTests
         {
             // Three transactions that a kill left in the journal, and so many copied into the file.
             var kept = Directory.CreateTempSubdirectory("zembo-kill-").FullName;
+            var index = server.Server.DatabasePath + "-shm";
+            byte[] indexOfTwo = [];
             using (var connection = new SqliteConnection($"Data Source={server.Server.DatabasePath};Pooling=False"))
             {
                 connection.Open();
@@ -206,12 +209,18 @@ public class StorageTests
                     connection.Execute("UPDATE players SET points = @figure", new { figure });
                     if (n == copied)
                         connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                    if (n == 2)
+                        indexOfTwo = File.ReadAllBytes(index);
                 }
 
                 Copy(server.Folder, kept);
             }
 
             Copy(kept, server.Folder);
+
+            // The index is never synced, and a power cut can leave an older one.
+            if (damage.EndsWith("index of two commits", StringComparison.Ordinal))
+                File.WriteAllBytes(index, indexOfTwo);
             Directory.Delete(kept, recursive: true);
             Damage(server.Server.DatabasePath + "-wal", damage);
             if (!withIndex)
@@ -385,7 +394,7 @@ public class StorageTests
             "shorter than its header" => bytes[..20],
             "emptied" => [],
             "flipped" or "first frame flipped" => Flip(bytes, 32 + 24 + 1000),
-            "last frame flipped" => Flip(bytes, bytes.Length - 1000),
+            "last frame flipped" or "last frame flipped, index of two commits" => Flip(bytes, bytes.Length - 1000),
             _ => null,
         };
         if (damaged is null)

@@ -208,7 +208,9 @@ sealed class Database : IDisposable
         {
             keeps = !journal.IsUnreadable && copied <= journal.Kept;
             var reached = keeps ? journal.Kept : copied;
-            lost = frames <= reached ? 0 : journal.IsUnreadable ? null : Math.Max(1, journal.CommitsAfter(reached));
+            // An index that a power cut left older than the journal does not know its last commits.
+            var missing = frames <= reached ? 0 : 1;
+            lost = journal.IsUnreadable ? (missing == 0 ? 0 : null) : Math.Max(missing, journal.CommitsAfter(reached));
         }
         else
         {
