@@ -185,6 +185,7 @@ public class StorageTests
     [InlineData("random", 3, true, 333, null)]
     [InlineData("shorter than its header", 0, false, 0, "some")]
     [InlineData("last frame flipped, index of two commits", 0, true, 222, "1")]
+    [InlineData("last frame flipped, killed while copying", 0, true, 222, "1")]
     [InlineData("emptied", 0, true, 0, "1")]
     [InlineData("emptied", 3, true, 333, null)]
     public async Task A_damaged_journal_keeps_what_it_can_and_tells_only_what_is_lost(
@@ -213,7 +214,14 @@ public class StorageTests
                         indexOfTwo = File.ReadAllBytes(index);
                 }
 
+                // The pages reached the file, and the kill came before the index said so.
+                var indexOfNone = File.ReadAllBytes(index);
+                var killedWhileCopying = damage.EndsWith("killed while copying", StringComparison.Ordinal);
+                if (killedWhileCopying)
+                    connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
                 Copy(server.Folder, kept);
+                if (killedWhileCopying)
+                    File.WriteAllBytes(Path.Combine(kept, "zembo.db-shm"), indexOfNone);
             }
 
             Copy(kept, server.Folder);
@@ -394,7 +402,8 @@ public class StorageTests
             "shorter than its header" => bytes[..20],
             "emptied" => [],
             "flipped" or "first frame flipped" => Flip(bytes, 32 + 24 + 1000),
-            "last frame flipped" or "last frame flipped, index of two commits" => Flip(bytes, bytes.Length - 1000),
+            "last frame flipped" or "last frame flipped, index of two commits" or "last frame flipped, killed while copying" =>
+                Flip(bytes, bytes.Length - 1000),
             _ => null,
         };
         if (damaged is null)
