@@ -211,7 +211,11 @@ public sealed class ProfileTests : IDisposable
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 100, 220);
         Assert.EndsWith("line 199\n", desk.Read("lines/a.log"));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.All(folder.GetFiles(), file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(desk.Profile.PathOf("crashes")));
+        }
+
         var reports = Directory.GetFiles(desk.Profile.PathOf("crashes")).Select(File.ReadAllText).ToList();
         Assert.Equal(CrashFiles.Kept, reports.Count);
         Assert.Single(reports, report => report.Contains("fault 24") && report.Contains("17Ada"));
@@ -219,7 +223,7 @@ public sealed class ProfileTests : IDisposable
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
-    public void A_start_closes_the_logs_and_the_lock_that_an_earlier_build_left_open_to_others()
+    public void A_start_closes_the_logs_the_lock_and_the_folders_that_an_earlier_build_left_open_to_others()
     {
         string[] files = ["zembo.log", "zembo.old.log", "serve.log", "analytics.jsonl", "lock"];
         foreach (var file in files)
@@ -228,12 +232,22 @@ public sealed class ProfileTests : IDisposable
             File.SetUnixFileMode(desk.Profile.PathOf(file), (UnixFileMode)0b110_100_100);
         }
 
+        string[] folders = ["crashes", "cache"];
+        foreach (var folder in folders)
+            Directory.CreateDirectory(desk.Profile.PathOf(folder), (UnixFileMode)0b111_111_111);
+
         using var log = new ProgramLog(desk.Profile.PathOf("serve.log"), TextWriter.Null);
         _ = new BoundedFile(desk.Profile.PathOf("zembo.log"));
         _ = new AnalyticsFile(desk.Profile.PathOf("analytics.jsonl"));
+        _ = new CrashFiles(desk.Profile.PathOf("crashes"), "1");
+        _ = new SharedPictures(desk.Profile.PathOf("cache"), desk.Profile.PathOf("pictures"));
         using var claim = desk.Profile.TryClaim();
         var modes = files.Select(file => (file, File.GetUnixFileMode(desk.Profile.PathOf(file))));
         Assert.All(modes, mode => Assert.Equal((mode.file, UnixFileMode.UserRead | UnixFileMode.UserWrite), mode));
+
+        // Others could lay a link in such a folder where a report's temporary file goes.
+        var folderModes = folders.Select(folder => (folder, File.GetUnixFileMode(desk.Profile.PathOf(folder))));
+        Assert.All(folderModes, mode => Assert.Equal((mode.folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute), mode));
     }
 
     [Fact]

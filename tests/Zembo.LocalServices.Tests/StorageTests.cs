@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
 using System.Runtime.Versioning;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -32,6 +33,21 @@ public class StorageTests
     }
 
     [Fact]
+    public async Task Services_killed_before_their_first_write_leave_a_folder_that_starts()
+    {
+        // The start copies its journal into the file and empties it, and its index stays beside it.
+        await using var idle = await TestServer.Start();
+        await using var next = await TestServer.Start(options =>
+        {
+            Copy(idle.Folder, options.DataFolder);
+            return options;
+        });
+
+        Assert.Null(next.Server.DamagedJournal);
+        await next.Join();
+    }
+
+    [Fact]
     public async Task Another_programs_reader_holds_up_no_write_and_the_game_reaches_the_database_file_once_it_ends()
     {
         await using var played = await TestServer.Start();
@@ -57,6 +73,25 @@ public class StorageTests
 
         view.Dispose();
         await Reaches(played, points: 70);
+    }
+
+    [Fact]
+    public async Task Another_programs_write_holds_each_call_back_less_than_the_game_waits_for_it()
+    {
+        await using var played = await TestServer.Start();
+        var player = await played.Join();
+
+        // A shell that began a write and left it open; the calls behind the first must not wait for it in turn.
+        using var writer = new SqliteConnection($"Data Source={played.Server.DatabasePath};Pooling=False");
+        writer.Open();
+        var write = writer.BeginTransaction();
+        var watch = Stopwatch.StartNew();
+        var calls = await Task.WhenAll(new[] { "/getUser", "/fillLives", "/getUser" }.Select(path => player.Send(path, JsonContent.Create(new { }))));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.All(calls, call => Assert.Equal(500, call.Status));
+
+        write.Rollback();
+        await player.Post("/fillLives");
     }
 
     [Fact]
@@ -105,11 +140,12 @@ public class StorageTests
             }
 
             before = File.ReadAllBytes(path);
+            File.Delete(path + "-lock");
         }));
 
         Assert.Contains($"The database {path} comes from a newer version of Zembo (its schema is 9", refusal.Message);
         Assert.Equal(before, File.ReadAllBytes(path));
-        Assert.False(File.Exists(path + "-wal"));
+        Assert.Equal(["zembo.db"], Directory.GetFiles(server.Folder).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -148,6 +184,10 @@ public class StorageTests
     [InlineData("random", 0, true, 0, "some")]
     [InlineData("random", 3, true, 333, null)]
     [InlineData("shorter than its header", 0, false, 0, "some")]
+    [InlineData("last frame flipped, index of two commits", 0, true, 222, "1")]
+    [InlineData("last frame flipped, killed while copying", 0, true, 222, "1")]
+    [InlineData("emptied", 0, true, 0, "1")]
+    [InlineData("emptied", 3, true, 333, null)]
     public async Task A_damaged_journal_keeps_what_it_can_and_tells_only_what_is_lost(
         string damage, int copied, bool withIndex, int points, string? lost)
     {
@@ -159,6 +199,8 @@ public class StorageTests
         {
             // Three transactions that a kill left in the journal, and so many copied into the file.
             var kept = Directory.CreateTempSubdirectory("zembo-kill-").FullName;
+            var index = server.Server.DatabasePath + "-shm";
+            byte[] indexOfTwo = [];
             using (var connection = new SqliteConnection($"Data Source={server.Server.DatabasePath};Pooling=False"))
             {
                 connection.Open();
@@ -168,12 +210,25 @@ public class StorageTests
                     connection.Execute("UPDATE players SET points = @figure", new { figure });
                     if (n == copied)
                         connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                    if (n == 2)
+                        indexOfTwo = File.ReadAllBytes(index);
                 }
 
+                // The pages reached the file, and the kill came before the index said so.
+                var indexOfNone = File.ReadAllBytes(index);
+                var killedWhileCopying = damage.EndsWith("killed while copying", StringComparison.Ordinal);
+                if (killedWhileCopying)
+                    connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
                 Copy(server.Folder, kept);
+                if (killedWhileCopying)
+                    File.WriteAllBytes(Path.Combine(kept, "zembo.db-shm"), indexOfNone);
             }
 
             Copy(kept, server.Folder);
+
+            // The index is never synced, and a power cut can leave an older one.
+            if (damage.EndsWith("index of two commits", StringComparison.Ordinal))
+                File.WriteAllBytes(index, indexOfTwo);
             Directory.Delete(kept, recursive: true);
             Damage(server.Server.DatabasePath + "-wal", damage);
             if (!withIndex)
@@ -345,8 +400,10 @@ public class StorageTests
             "truncated" => bytes[..(bytes.Length / 2)],
             "cut inside its last frame" => bytes[..^100],
             "shorter than its header" => bytes[..20],
+            "emptied" => [],
             "flipped" or "first frame flipped" => Flip(bytes, 32 + 24 + 1000),
-            "last frame flipped" => Flip(bytes, bytes.Length - 1000),
+            "last frame flipped" or "last frame flipped, index of two commits" or "last frame flipped, killed while copying" =>
+                Flip(bytes, bytes.Length - 1000),
             _ => null,
         };
         if (damaged is null)

@@ -4,13 +4,22 @@ using System.Text;
 namespace Zembo.Desktop;
 
 /// <summary>Keeps the latest errors that no code caught in the profile, a file each. Nothing leaves the machine.</summary>
-internal sealed class CrashFiles(string folder, string appVersion) : ICrashReports
+internal sealed class CrashFiles : ICrashReports
 {
     public const int Kept = 20;
+
+    private readonly string folder;
+    private readonly string appVersion;
 
     private readonly Lock gate = new();
     private readonly HashSet<string> reported = [];
     private string userId = "";
+
+    public CrashFiles(string folder, string appVersion)
+    {
+        (this.folder, this.appVersion) = (folder, appVersion);
+        OwnFile.Close(folder);
+    }
 
     public void SetUserId(string id) => userId = id;
 

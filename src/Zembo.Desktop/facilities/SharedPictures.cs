@@ -1,7 +1,16 @@
 namespace Zembo.Desktop;
 
-internal sealed class SharedPictures(string cacheFolder, string picturesFolder) : ISharedPictures
+internal sealed class SharedPictures : ISharedPictures
 {
+    private readonly string cacheFolder;
+    private readonly string picturesFolder;
+
+    public SharedPictures(string cacheFolder, string picturesFolder)
+    {
+        (this.cacheFolder, this.picturesFolder) = (cacheFolder, picturesFolder);
+        OwnFile.Close(cacheFolder);
+    }
+
     public Task<string> WriteTemporary(string fileName, byte[] png) => Save(() =>
     {
         var path = Path.Combine(cacheFolder, Path.GetFileName(fileName));

@@ -2,10 +2,14 @@ namespace Zembo.Engine;
 
 public static class AtomicFile
 {
-    /// <summary>Writes an owner-only file so that a kill at any moment leaves the old contents or the new.</summary>
+    /// <summary>Writes an owner-only file, in a folder made the owner's alone, so that a kill at any moment leaves the old contents or the new.</summary>
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Whoever may write in the folder may lay a link where the temporary file goes.
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        else
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var temporary = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Globalization;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -24,6 +25,12 @@ sealed class Database : IDisposable
 
     /// <summary>How long a start waits for services that are closing on the same database, as a window's do when another takes over.</summary>
     static readonly TimeSpan ClaimPatience = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// How long a call waits for its turn and for another program's write, all told. The game gives a call up after 5 s, and one
+    /// done later would land after the player was told it failed; each call behind a held write would wait SQLite's 30 s in turn.
+    /// </summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
 
     /// <summary>The database and the files SQLite keeps beside it.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
@@ -53,10 +60,12 @@ sealed class Database : IDisposable
         (this.log, this.clock) = (log, clock);
         FilePath = DataFolder.DatabaseIn(options.DataFolder);
         DataFolder.Prepare(options.DataFolder);
+
+        // Before the claim, which would leave its file beside a database that is not this version's.
+        RefuseNewer();
         claim = Claim();
         try
         {
-            RefuseNewer();
             if (File.Exists(FilePath) && File.Exists(Journal))
                 ReadJournal(new WriteAheadLog(File.ReadAllBytes(Journal)));
 
@@ -96,9 +105,12 @@ sealed class Database : IDisposable
     /// <summary>Runs work that reads or writes; an exception undoes all of it.</summary>
     public async Task<T> TransactAsync<T>(Func<T> work)
     {
-        await turn.WaitAsync();
+        var since = Stopwatch.GetTimestamp();
+        if (!await turn.WaitAsync(Patience))
+            throw new TimeoutException($"The database {FilePath} was busy longer than a call may wait.");
         try
         {
+            connection.DefaultTimeout = Math.Max(1, (int)(Patience - Stopwatch.GetElapsedTime(since)).TotalSeconds);
             var changes = raw.sqlite3_total_changes(connection.Handle);
             using var transaction = connection.BeginTransaction();
             var result = work();
@@ -196,7 +208,9 @@ sealed class Database : IDisposable
         {
             keeps = !journal.IsUnreadable && copied <= journal.Kept;
             var reached = keeps ? journal.Kept : copied;
-            lost = frames <= reached ? 0 : journal.IsUnreadable ? null : Math.Max(1, journal.CommitsAfter(reached));
+            // An index that a power cut left older than the journal does not know its last commits.
+            var missing = frames <= reached ? 0 : 1;
+            lost = journal.IsUnreadable ? (missing == 0 ? 0 : null) : Math.Max(missing, journal.CommitsAfter(reached));
         }
         else
         {

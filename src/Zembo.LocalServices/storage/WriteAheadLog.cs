@@ -81,8 +81,9 @@ sealed class WriteAheadLog
         if (index.Length < BackfillAt + 4 || !index[..IndexHeaderSize].SequenceEqual(index[IndexHeaderSize..BackfillAt]) || index[12] != 1)
             return null;
 
-        // The index is in the machine's own byte order, its salts as the journal's header holds them.
-        if (!IsUnreadable && !index[32..40].SequenceEqual(log.AsSpan(16, 8)))
+        // The index is in the machine's own byte order, its salts as the journal's header holds them. A journal that a start
+        // emptied has no header until the next write, and its index says that it holds nothing.
+        if (!IsUnreadable && log.Length > 0 && !index[32..40].SequenceEqual(log.AsSpan(16, 8)))
             return null;
         return ((long)MemoryMarshal.Read<uint>(index[16..]), (long)MemoryMarshal.Read<uint>(index[BackfillAt..]));
     }
